@@ -1,0 +1,137 @@
+namespace Mainline.Engine.Core;
+
+/// <summary>Runs every timed routine of a world once per frame, after the per-frame handlers.</summary>
+public sealed class RoutineScheduler
+{
+    readonly World _world;
+    readonly List<Routine> _running = new(64);
+    int _doneCount;
+
+    internal RoutineScheduler(World world) => _world = world;
+
+    public int Count => _running.Count - _doneCount;
+
+    /// <summary>Runs the routine at once up to its first wait; returns null when its object is not active.</summary>
+    internal Routine? Start(Behaviour owner, string name, IEnumerator<Wait> body)
+    {
+        var go = owner.gameObject;
+        if (go.IsDestroyed || !go.activeInHierarchy || !go.Live) return null;
+        var routine = new Routine(owner, name, body);
+        go.RoutineCount++;
+        _running.Add(routine);
+        Advance(routine);
+        return routine;
+    }
+
+    internal void Stop(Behaviour owner, string name)
+    {
+        if (owner.gameObject.RoutineCount == 0) return;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var r = _running[i];
+            if (!r.IsDone && r.Owner == owner && r.Name == name) Finish(r);
+        }
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        if (owner.gameObject.RoutineCount == 0) return;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var r = _running[i];
+            if (!r.IsDone && r.Owner == owner) Finish(r);
+        }
+    }
+
+    internal void StopAllOf(GameObject go)
+    {
+        if (go.RoutineCount == 0) return;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var r = _running[i];
+            if (!r.IsDone && r.Owner.gameObject == go) Finish(r);
+        }
+    }
+
+    internal bool IsRunning(Behaviour owner, string name)
+    {
+        if (owner.gameObject.RoutineCount == 0) return false;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var r = _running[i];
+            if (!r.IsDone && r.Owner == owner && r.Name == name) return true;
+        }
+        return false;
+    }
+
+    internal void ResumeAll()
+    {
+        int frame = _world.Time.frameCount;
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = _running[i];
+            if (r.IsDone || r.LastFrame == frame || !IsDue(r)) continue;
+            Advance(r);
+        }
+        if (_doneCount > 0 && _doneCount * 4 >= _running.Count) Compact();
+    }
+
+    internal void Clear()
+    {
+        foreach (var r in _running) if (!r.IsDone) Finish(r);
+        Compact();
+    }
+
+    bool IsDue(Routine r)
+    {
+        var t = _world.Time;
+        switch (r.Current.Kind)
+        {
+            case WaitKind.NextFrame: return true;
+            case WaitKind.GameSeconds: return t.timeAsDouble >= r.ResumeAt;
+            case WaitKind.RealSeconds: return t.unscaledTimeAsDouble >= r.ResumeAt;
+            default:
+                try { return r.Current.Condition!(); }
+                catch (Exception ex) { Fail(r, ex); return false; }
+        }
+    }
+
+    void Advance(Routine r)
+    {
+        r.LastFrame = _world.Time.frameCount;
+        bool more;
+        try { more = r.Body.MoveNext(); }
+        catch (Exception ex) { Fail(r, ex); return; }
+        if (r.IsDone) return;
+        if (!more) { Finish(r); return; }
+        r.Current = r.Body.Current;
+        var t = _world.Time;
+        r.ResumeAt = r.Current.Kind switch
+        {
+            WaitKind.GameSeconds => t.timeAsDouble + r.Current.Duration,
+            WaitKind.RealSeconds => t.unscaledTimeAsDouble + r.Current.Duration,
+            _ => 0d,
+        };
+    }
+
+    void Fail(Routine r, Exception ex)
+    {
+        Finish(r);
+        _world.ReportFault($"routine '{r.Name}' of {r.Owner}", ex);
+    }
+
+    void Finish(Routine r)
+    {
+        if (r.IsDone) return;
+        r.IsDone = true;
+        _doneCount++;
+        r.Owner.gameObject.RoutineCount--;
+    }
+
+    void Compact()
+    {
+        _running.RemoveAll(static r => r.IsDone);
+        _doneCount = 0;
+    }
+}
