@@ -1,3 +1,5 @@
+using Mainline.Engine.Services;
+
 namespace Mainline.Engine.Core;
 
 /// <summary>
@@ -19,6 +21,8 @@ public sealed partial class World
         Behaviours = new BehaviourRegistry(this);
         Registry = new ObjectRegistry();
         Scenes = new SceneManager(this);
+        Scenes.Unloading += _ => Store.Flush();
+        Share = new ShareService(Shell, Toasts);
     }
 
     public GameTime Time { get; }

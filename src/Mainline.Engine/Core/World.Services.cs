@@ -1,0 +1,45 @@
+using Mainline.Engine.Services;
+using Mainline.Engine.Storage;
+
+namespace Mainline.Engine.Core;
+
+public sealed partial class World
+{
+    public World(WorldServices services) : this()
+    {
+        Log = services.Log;
+        Store = services.Store;
+        Clock = services.Clock;
+        Random = new GameRandom(services.Seed);
+        Shell = services.Shell;
+        Identity = services.Identity;
+        Share = new ShareService(Shell, Toasts);
+    }
+
+    public GameLog Log { get; } = new(null, null);
+    public ProgressStore Store { get; } = ProgressStore.InMemory();
+    public GameClock Clock { get; } = new(null);
+    public GameRandom Random { get; } = new(0);
+    public IPlatformShell Shell { get; } = new RecordingShell();
+    public AppIdentity Identity { get; } = new();
+    public ToastService Toasts { get; } = new();
+    public ShareService Share { get; private set; } = null!;
+    public TouchKit Touch { get; } = new();
+    public ScreenSettings Screen { get; } = new();
+
+    partial void EndFrame(float realDelta)
+    {
+        Clock.Advance(realDelta);
+        Toasts.Tick(realDelta);
+        Touch.EndFrame();
+        Store.Tick(Time.unscaledTimeAsDouble);
+    }
+
+    partial void LogFault(string where, Exception ex) => Log.Error($"fault in {where}: {ex.Message}", ex);
+
+    partial void ShutdownServices()
+    {
+        Store.Flush();
+        Log.Dispose();
+    }
+}
