@@ -1,0 +1,15 @@
+namespace Mainline.Engine.UI;
+
+/// <summary>Something the UI renderer draws in its object's rectangle.</summary>
+public abstract class Graphic : Core.Component
+{
+    RectTransform? _rectTransform;
+
+    public Color color { get; set; } = Color.white;
+
+    /// <summary>Whether the graphic catches pointer events (and blocks whatever lies below it).</summary>
+    public bool raycastTarget { get; set; } = true;
+
+    /// <summary>The object's rectangle; one is added when the object has none.</summary>
+    public RectTransform rectTransform => _rectTransform ??= UiObjects.RectOf(gameObject);
+}
