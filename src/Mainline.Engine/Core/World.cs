@@ -232,6 +232,7 @@ public sealed partial class World
     /// <summary>The window lost or regained focus.</summary>
     public void SetPaused(bool paused)
     {
+        Audio.SetApplicationPaused(paused);
         var all = Registry.All;
         for (int i = 0; i < all.Count; i++)
         {

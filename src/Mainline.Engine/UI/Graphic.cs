@@ -1,8 +1,11 @@
 namespace Mainline.Engine.UI;
 
 /// <summary>Something the UI renderer draws in its object's rectangle.</summary>
-public abstract class Graphic : Core.Component
+public abstract class Graphic : Core.Component, Rendering.IAnimatable
 {
+    /// <summary>Fade clips reach a graphic through its alpha.</summary>
+    public void SetAnimatedAlpha(float alpha) => color = color.WithAlpha(alpha);
+
     RectTransform? _rectTransform;
 
     public Color color { get; set; } = Color.white;

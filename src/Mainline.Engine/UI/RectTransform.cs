@@ -198,7 +198,9 @@ public sealed class RectTransform : Component
             var min = parentMin + _anchorMin * parentSize + offsetMin;
             var max = parentMin + _anchorMax * parentSize + offsetMax;
             _size = max - min;
-            var pivotPoint = min + _size * _pivot;
+            // The transform's own position nudges the laid-out rect, so slide animations move UI too.
+            var nudge = transform.localPosition;
+            var pivotPoint = min + _size * _pivot + new Vector2(nudge.X, nudge.Y);
             var scale = transform.localScale;
             float angle = transform.localEulerAngles.Z * MathUtil.Deg2Rad;
             var local = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotPoint);
