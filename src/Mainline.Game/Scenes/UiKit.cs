@@ -1,0 +1,126 @@
+using System.Numerics;
+using Mainline.Engine.Core;
+using Mainline.Engine.UI;
+
+namespace Mainline.Game.Scenes;
+
+/// <summary>
+/// Small builders for scene layouts. Positions are reference pixels (1920×1080) from an anchor point of the
+/// parent, y up; sizes are width × height.
+/// </summary>
+public static class UiKit
+{
+    public static readonly Vector2 TopLeft = new(0, 1), Top = new(0.5f, 1), TopRight = new(1, 1);
+    public static readonly Vector2 Left = new(0, 0.5f), Centre = new(0.5f, 0.5f), Right = new(1, 0.5f);
+    public static readonly Vector2 BottomLeft = new(0, 0), Bottom = new(0.5f, 0), BottomRight = new(1, 0);
+
+    public static GameObject Canvas(World world, string name, int sortingOrder = 0)
+    {
+        var go = world.Create(name);
+        go.AddComponent<RectTransform>();
+        go.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        return go;
+    }
+
+    /// <summary>An empty rect placed at an anchor point of its parent.</summary>
+    public static RectTransform Rect(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = parent.world.Create(name, parent.transform);
+        var rt = go.AddComponent<RectTransform>();
+        rt.anchorMin = anchor;
+        rt.anchorMax = anchor;
+        rt.pivot = anchor;
+        rt.anchoredPosition = position;
+        rt.sizeDelta = size;
+        return rt;
+    }
+
+    /// <summary>A rect that fills its parent, inset by the given margins.</summary>
+    public static RectTransform Fill(GameObject parent, string name, float inset = 0f)
+    {
+        var go = parent.world.Create(name, parent.transform);
+        var rt = go.AddComponent<RectTransform>();
+        rt.Stretch(new Vector2(inset, inset), new Vector2(-inset, -inset));
+        return rt;
+    }
+
+    public static Image Picture(GameObject parent, string name, string sprite, Color color, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var image = Rect(parent, name, anchor, position, size).gameObject.AddComponent<Image>();
+        image.sprite = sprite;
+        image.color = color;
+        return image;
+    }
+
+    public static Image Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        Picture(parent, name, "Panel", Palette.Panel, anchor, position, size);
+
+    /// <summary>A full-screen dimmer that also swallows touches meant for what lies under a dialog.</summary>
+    public static Image Dimmer(GameObject parent, string name)
+    {
+        var image = Fill(parent, name).gameObject.AddComponent<Image>();
+        image.color = Palette.Dim;
+        return image;
+    }
+
+    public static Text Label(GameObject parent, string name, string text, float fontSize, Vector2 anchor, Vector2 position, Vector2 size,
+        TextAlignment alignment = TextAlignment.MiddleCenter, Color? color = null)
+    {
+        var label = Rect(parent, name, anchor, position, size).gameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.alignment = alignment;
+        label.color = color ?? Palette.Text;
+        return label;
+    }
+
+    /// <summary>A button: a rounded picture with an optional caption or icon, raising <paramref name="onClick"/>.</summary>
+    public static Button Button(GameObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
+        Action? onClick = null, Color? color = null, string sprite = "Button", string? icon = null)
+    {
+        var image = Picture(parent, name, sprite, color ?? Palette.Amber, anchor, position, size);
+        var button = image.gameObject.AddComponent<Button>();
+        if (onClick != null) button.onClick.AddListener(onClick);
+        if (icon != null)
+        {
+            float side = MathF.Min(size.X, size.Y) * 0.62f;
+            var iconPos = caption.Length == 0 ? Vector2.Zero : new Vector2(-size.X / 2 + side * 0.5f + 18f, 0);
+            Picture(image.gameObject, name + "_Icon", icon, Palette.TextDark, Centre, iconPos, new Vector2(side, side)).raycastTarget = false;
+        }
+        if (caption.Length > 0)
+        {
+            var text = Label(image.gameObject, name + "_Text", caption, MathF.Min(Palette.Body, size.Y * 0.45f), Centre, Vector2.Zero, size,
+                color: IsLight(color ?? Palette.Amber) ? Palette.TextDark : Palette.Text);
+            if (icon != null) text.rectTransform.offsetMin = new Vector2(text.rectTransform.offsetMin.X + MathF.Min(size.X, size.Y) * 0.5f, text.rectTransform.offsetMin.Y);
+        }
+        return button;
+    }
+
+    /// <summary>A slider with a track, a fill and a handle, laid out along its direction.</summary>
+    public static Slider Slider(GameObject parent, string name, float min, float max, Vector2 anchor, Vector2 position, Vector2 size,
+        SliderDirection direction = SliderDirection.LeftToRight)
+    {
+        var track = Picture(parent, name, "SliderTrack", Palette.Hex("#0E1828", 0.9f), anchor, position, size);
+        var slider = track.gameObject.AddComponent<Slider>();
+        bool vertical = direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+        var fill = Fill(track.gameObject, name + "_Fill", 4f);
+        fill.gameObject.AddComponent<Image>().color = Palette.Go;
+        fill.gameObject.GetComponent<Image>()!.sprite = "SliderFill";
+        fill.gameObject.GetComponent<Image>()!.raycastTarget = false;
+        float knob = vertical ? size.X * 1.1f : size.Y * 1.6f;
+        var handleArea = Fill(track.gameObject, name + "_HandleArea");
+        var handle = Rect(handleArea.gameObject, name + "_Handle", Centre, Vector2.Zero, vertical ? new Vector2(knob, knob * 0.45f) : new Vector2(knob * 0.6f, knob));
+        var handleImage = handle.gameObject.AddComponent<Image>();
+        handleImage.sprite = "SliderHandle";
+        handleImage.color = Palette.Amber;
+        handleImage.raycastTarget = false;
+        slider.direction = direction;
+        slider.fillRect = fill;
+        slider.handleRect = handle;
+        slider.minValue = min;
+        slider.maxValue = max;
+        return slider;
+    }
+
+    static bool IsLight(Color c) => c.r * 0.3f + c.g * 0.59f + c.b * 0.11f > 0.6f;
+}
