@@ -20,7 +20,7 @@ static class EngineWorldBench
     sealed class Counter : Behaviour
     {
         public int Contacts;
-        protected internal override void OnTriggerEnter(Collider other) => Contacts++;
+        protected override void OnTriggerEnter(Collider other) => Contacts++;
     }
 
     public static IEnumerable<string> Run(string[] args)
