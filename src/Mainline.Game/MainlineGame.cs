@@ -1,0 +1,25 @@
+using Mainline.Engine.Core;
+using Mainline.Game.Scenes;
+using Mainline.Game.State;
+
+namespace Mainline.Game;
+
+/// <summary>The game as a host sees it: install it into a new world, then load <see cref="FirstScene"/>.</summary>
+public static class MainlineGame
+{
+    public const string HomeScene = "HomeScene";
+
+    /// <summary>The scene the application opens on.</summary>
+    public static string FirstScene { get; private set; } = HomeScene;
+
+    /// <summary>Binds the game's process-wide state to this world and registers every scene.</summary>
+    public static void Install(World world)
+    {
+        Prefs.Use(world.Store);
+        GameManager.ResetState(world.Identity);
+        SceneCatalog.Register(world);
+        FirstScene = world.Scenes.IsRegistered(HomeScene) ? HomeScene : world.Scenes.Names.FirstOrDefault() ?? HomeScene;
+        ToastOverlay.Create(world);
+        if (world.Store.LoadProblem is { } problem) world.Toasts.Show(problem, 5f);
+    }
+}

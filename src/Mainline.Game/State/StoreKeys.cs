@@ -1,0 +1,21 @@
+using System.Globalization;
+
+namespace Mainline.Game.State;
+
+/// <summary>
+/// Keys built from a number: the number in plain decimal, no leading zeros, and no separator beyond
+/// the ones written here ("TRAIN_2_COACH", "levelNo10totalStar").
+/// </summary>
+public static class StoreKeys
+{
+    /// <summary>"TRAIN_" + n + suffix; the suffix carries its own leading underscore ("_COACH").</summary>
+    public static string Train(int train, string suffix) => string.Concat("TRAIN_", Number(train), suffix);
+
+    public static string LevelStars(int level) => string.Concat("levelNo", Number(level), "totalStar");
+    public static string LevelNeedStar(int level) => string.Concat("LVL_", Number(level), "_NeedStar");
+    public static string LevelAnimation(int level) => string.Concat("LEVEL_", Number(level), "_ANIMATION");
+    public static string LevelFreeEntry(int level) => string.Concat("LEVEL_", Number(level), "_FREE_ENTRY");
+    public static string QuestAccepted(int slot) => string.Concat("QUEST_", Number(slot), "_ACCEPET");
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
