@@ -40,7 +40,7 @@ public static class UiKit
     {
         var go = parent.world.Create(name, parent.transform);
         var rt = go.AddComponent<RectTransform>();
-        rt.Stretch(new Vector2(inset, inset), new Vector2(-inset, -inset));
+        rt.Stretch(new Vector2(inset, inset), new Vector2(inset, inset));
         return rt;
     }
 
