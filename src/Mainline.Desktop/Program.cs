@@ -1,14 +1,10 @@
-using Mainline.Engine.Hosting;
+using Mainline.Desktop.App;
+using Mainline.Game;
 
 namespace Mainline.Desktop;
 
 static class Program
 {
-    static int Main(string[] args)
-    {
-        var host = new HeadlessHost();
-        host.RunFrames(1);
-        Console.WriteLine("Mainline");
-        return 0;
-    }
+    static int Main(string[] args) =>
+        ProgramEntry.Run(args, new GameEntry(MainlineGame.Install, () => MainlineGame.FirstScene), Console.Out, Console.Error);
 }

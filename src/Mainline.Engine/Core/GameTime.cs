@@ -21,6 +21,9 @@ public sealed class GameTime
     public double unscaledTimeAsDouble => _unscaledTime;
     public int frameCount { get; private set; }
 
+    /// <summary>The frame's real length before the stall clamp; the local clock follows it.</summary>
+    internal float RealDelta { get; private set; }
+
     /// <summary>0 pauses game time, physics and game-time routines; real-time routines go on.</summary>
     public float timeScale
     {
@@ -33,6 +36,7 @@ public sealed class GameTime
     internal void BeginFrame(float realDelta)
     {
         if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
+        RealDelta = realDelta;
         float clamped = Math.Min(realDelta, MaximumDelta);
         unscaledDeltaTime = clamped;
         _frameDelta = clamped * _timeScale;

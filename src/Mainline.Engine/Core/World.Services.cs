@@ -30,7 +30,7 @@ public sealed partial class World
     partial void EndFrame(float realDelta)
     {
         Clock.Advance(realDelta);
-        Toasts.Tick(realDelta);
+        Toasts.Tick(Time.unscaledDeltaTime);
         Touch.EndFrame();
         Store.Tick(Time.unscaledTimeAsDouble);
     }

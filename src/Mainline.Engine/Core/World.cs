@@ -174,7 +174,7 @@ public sealed partial class World
         Behaviours.RunLate();
         RunDelayedDestroys();
         Scenes.ApplyPending();
-        EndFrame(Time.unscaledDeltaTime);
+        EndFrame(Time.RealDelta);
     }
 
     void RunPhysics()

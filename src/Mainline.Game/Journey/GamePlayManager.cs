@@ -1,72 +1,190 @@
+using Mainline.Engine.Audio;
 using Mainline.Engine.Core;
+using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
+using Mainline.Game.Ads;
+using Mainline.Game.Audio;
+using Mainline.Game.Scenery;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Journey;
 
 /// <summary>
 /// The journey controller of a driving scene, on the scene object "AllScripts", published as
-/// <see cref="instance"/> when the scene starts. It shows the driving messages on the banner.
+/// <see cref="instance"/> when the scene starts. It resets the journey, restores a saved stop, holds the red
+/// light for five seconds and then runs the countdown; it shows the driving messages, answers the track
+/// markers for AI trains and the crash, and owns the throttle and the station stops (the other partial files).
 /// </summary>
-public sealed class GamePlayManager : Behaviour
+public sealed partial class GamePlayManager : Behaviour
 {
-    const string MessageRoutine = "waitFor_Delay_Messange";
-    const float MessageSeconds = 3.5f;
-    const int RedLamp = 0;
+    const float FirstLoadSeconds = 8f;
 
     public static GamePlayManager? instance;
 
+    /// <summary>Offered at a station stop; its continue button calls <see cref="continueToNextStation"/>.</summary>
+    public GameObject? continuePanel;
+    /// <summary>False until 8 s after scene start or the first station stop; until then a stop offers no continue panel.</summary>
+    public bool firstLoad;
+    /// <summary>One fixed camera per stop of the line, by stop number.</summary>
+    public Camera?[] cameraObject = [];
     /// <summary>Pictures of the driving screen's signal lamp: 0 red, 2 green.</summary>
     public string?[] signalSprite = [];
+    /// <summary>The AI trains of the scene, each carrying an AI train behaviour.</summary>
+    public GameObject?[] totalAITrain = [];
+    /// <summary>The train camera group: parent of the selectable train cameras.</summary>
+    public GameObject? All_Camera_Obj;
+    public Slider? speedUpSlider;
+    public Text? speedLabel;
+    public Text? timerLbl;
+    /// <summary>Its position anchors button clicks in driving scenes.</summary>
+    public AudioSource? otherSoundEffect;
+    /// <summary>Shown while the train stands at a station.</summary>
+    public GameObject? waitingObject;
+    /// <summary>The message banner; its label shows <see cref="GameManager.msgDisplay"/>.</summary>
     public GameObject? messageDisplayObject;
+    /// <summary>Builds the explosion shown at a crash.</summary>
+    public Func<World, GameObject>? blastObject;
+    /// <summary>The explosion is placed at its position.</summary>
+    public GameObject? cylenderObject;
+    public GameObject? boatObject;
+    public GameObject? FlyingPlaneObj;
+    public GameObject? leftHandObject;
+    public GameObject? rightHandObject;
     public Image? signalImg;
     public GameObject? signalImg_BG_OBJ;
+    /// <summary>Countdown of the journey in seconds; set at scene start for levels 0 to 9, configured for 10 and 11.</summary>
+    public int timer;
+    /// <summary>Station camera used at scene start when the journey resumes from a saved stop.</summary>
+    public int camindex;
+    /// <summary>Countdown seconds left.</summary>
+    public int secTimer;
+    /// <summary>The throttle's target speed.</summary>
+    public int maxSpeed;
+    /// <summary>The station camera in use.</summary>
+    public int cameraIndex;
+    /// <summary>The AI train addressed by the unnumbered AI markers.</summary>
+    public int aiIndex;
+    public float currentSliderValue;
+    public float minutes;
+    public float seconds;
+    /// <summary>Throttle in percent of the slider's maximum.</summary>
+    public static float Train_Slider_Val;
+    /// <summary>Seconds per one-km/h speed step.</summary>
+    public float Accelerator_speed;
+    /// <summary>Cleared at the first station stop.</summary>
+    public bool Last_Camera_CHK = true;
+    /// <summary>Throttle hint, shown at the green light.</summary>
+    public GameObject? Train_Slider_Tutorial_Obj;
+    /// <summary>The scene's rain effects, all hidden at scene start.</summary>
+    public GameObject?[] Rain_Effect_All_Object = [];
+    /// <summary>Station models by stop number.</summary>
+    public GameObject?[] PNG_Station_Obj = [];
+    /// <summary>Scenery figures that face the camera in use.</summary>
+    public Look_Character?[] L_Character = [];
 
-    protected override void Start() => instance = this;
+    protected override void Start()
+    {
+        instance = this;
+        continuePanel?.SetActive(false);
+        ADS_Manager.instance?.HideBanner_ADS();
+        ClearTurns();
+        if (GameManager.levelNo is >= 2 and <= 9) Prefs.SetInt("FIRST_RT", 1);
+        Last_TurnCHECK();
+        Set_Time_For_Levels();
+        GameManager.isGameCompleted = false;
+        foreach (var rain in Rain_Effect_All_Object) rain?.SetActive(false);
+
+        int savedStop = Prefs.GetInt("SAVE_LAST_STOP");
+        aiIndex = 0;
+        camindex = savedStop;
+        GameManager.accuracy = savedStop != 0 ? Prefs.GetInt("SAVE_LAST_Accuracy") : 100;
+        ClearEarnings();
+        Last_Camera_CHK = true;
+        StartLights(savedStop);
+
+        var sound = Sound_Manager.Find(world);
+        if (sound != null)
+        {
+            sound.Loading_SC_Sound_Stop();
+            sound.Game_PlaySound_Start();
+            sound.Station_Sound_Start();
+        }
+
+        ShowTimer(timer);
+        Accelerator_speed = 1f / Prefs.GetInt(StoreKeys.Train(SelectedTrain, "_CONTROL"));
+        if (savedStop > 0) aiIndex = Prefs.GetInt("SAVE_LAST_AI_TRAIN_RUN");
+        StartRoutine("waitForFirstLoad", waitForFirstLoad());
+        ShowJourneyStations();
+        GatherCharacters();
+    }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
-    /// <summary>Red lamp and the "Signal Ahead" notice; the lamp stays red until the signal is released.</summary>
-    public void Signal_Ahead()
+    static int SelectedTrain => Prefs.GetInt("SELECTED_TRAIN");
+
+    static readonly string[] TurnKeys = ["FIRST_RT", "FIRST_LT", "SECOND_RT", "SECOND_LT", "THIRD_RT", "THIRD_LT", "FORTH_RT", "FORTH_LT"];
+
+    static void ClearTurns()
     {
-        StopRoutine(MessageRoutine);
-        signalImg_BG_OBJ?.SetActive(true);
-        ShowLamp(RedLamp);
-        ShowMessage("Signal Ahead");
+        GameManager.isFirstRightTurn = GameManager.isSecondRightTurn = GameManager.isThridRightTurn = GameManager.isFourthRightTurn = false;
+        GameManager.isFirstLeftTurn = GameManager.isSecondLeftTurn = GameManager.isThirdLeftTurn = GameManager.isFourthLeftTurn = false;
+        foreach (var key in TurnKeys) Prefs.SetInt(key, 0);
     }
 
-    public void Turn_Left_Ahead()
+    /// <summary>The turn flags from the branches this journey has taken, as stored.</summary>
+    static void Last_TurnCHECK()
     {
-        StopRoutine(MessageRoutine);
-        ShowMessage("Left Turn Ahead");
+        GameManager.isFirstRightTurn = Prefs.GetInt("FIRST_RT") == 1;
+        GameManager.isFirstLeftTurn = Prefs.GetInt("FIRST_LT") == 1;
+        GameManager.isSecondRightTurn = Prefs.GetInt("SECOND_RT") == 1;
+        GameManager.isSecondLeftTurn = Prefs.GetInt("SECOND_LT") == 1;
+        GameManager.isThridRightTurn = Prefs.GetInt("THIRD_RT") == 1;
+        GameManager.isThirdLeftTurn = Prefs.GetInt("THIRD_LT") == 1;
+        GameManager.isFourthRightTurn = Prefs.GetInt("FORTH_RT") == 1;
+        GameManager.isFourthLeftTurn = Prefs.GetInt("FORTH_LT") == 1;
     }
 
-    public void Turn_Right_Ahead()
+    static void ClearEarnings()
     {
-        StopRoutine(MessageRoutine);
-        ShowMessage("Right Turn Ahead");
+        GameManager.speedLimit_Min = 0;
+        GameManager.Lvl_XP = 0;
+        GameManager.Lvl_Acc_Earn = 0;
+        GameManager.Lvl_Horn_Earn = 0;
+        GameManager.Lvl_Total_Earning = 0;
+        GameManager.Lvl_Wiper_Earn = 0;
+        Prefs.SetInt("CROSSING_HORN", 0);
+        Prefs.SetInt("WIPER_ON_BONUS", 0);
     }
 
-    void ShowMessage(string message)
+    // Real time, so a pause does not hold it back.
+    IEnumerator<Wait> waitForFirstLoad()
     {
-        GameManager.msgDisplay = message;
-        messageDisplayObject?.SetActive(true);
-        StartRoutine(MessageRoutine, waitFor_Delay_Messange());
+        yield return Wait.RealSeconds(FirstLoadSeconds);
+        firstLoad = true;
     }
 
-    void ShowLamp(int picture)
+    /// <summary>Only the journey's start and end stations of the line are shown.</summary>
+    void ShowJourneyStations()
     {
-        if (signalImg == null) return;
-        signalImg.enabled = true;
-        if (picture < signalSprite.Length) signalImg.sprite = signalSprite[picture];
+        if (PNG_Station_Obj.Length == 0) return;
+        foreach (var station in PNG_Station_Obj) station?.SetActive(false);
+        ShowEntry(PNG_Station_Obj, GameManager.levelNo);
+        ShowEntry(PNG_Station_Obj, GameManager.levelNo + 1);
     }
 
-    IEnumerator<Wait> waitFor_Delay_Messange()
+    static void ShowEntry(GameObject?[] objects, int index)
     {
-        yield return Wait.Seconds(MessageSeconds);
-        messageDisplayObject?.SetActive(false);
+        if ((uint)index < (uint)objects.Length) objects[index]?.SetActive(true);
+    }
+
+    void GatherCharacters()
+    {
+        var figures = Look_Character.AllIn(world);
+        var gathered = new Look_Character?[figures.Count];
+        for (int i = 0; i < gathered.Length; i++) gathered[i] = figures[i];
+        L_Character = gathered;
     }
 }

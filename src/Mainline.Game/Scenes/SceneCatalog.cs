@@ -7,5 +7,7 @@ public static class SceneCatalog
 {
     public static void Register(World world)
     {
+        world.Scenes.Register("HomeScene", HomeSceneBuilder.Build);
+        world.Scenes.Register("Loading", LoadingScene.Build);
     }
 }

@@ -191,6 +191,10 @@ public class TrackTriggerTests
         journey.signalImg_BG_OBJ.SetActive(false);
         journey.signalSprite = ["lamp-red", "lamp-yellow", "lamp-green"];
         world.Frames(1);
+        // The scene start lights the red lamp; put it out so each notice's own effect shows.
+        journey.signalImg.enabled = false;
+        journey.signalImg.sprite = null;
+        journey.signalImg_BG_OBJ.SetActive(false);
         return journey;
     }
 }

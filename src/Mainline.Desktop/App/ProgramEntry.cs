@@ -1,0 +1,27 @@
+using Mainline.Desktop.CommandLine;
+
+namespace Mainline.Desktop.App;
+
+/// <summary>The whole program behind <c>Main</c>: read the command line, then launch the game or explain why not.</summary>
+public static class ProgramEntry
+{
+    /// <param name="configure">Lets the caller hook things into the launcher (the autopilot) before it runs.</param>
+    public static int Run(IReadOnlyList<string> args, GameEntry game, TextWriter output, TextWriter errors, Action<Launcher>? configure = null)
+    {
+        var parsed = ArgumentParser.Parse(args);
+        if (parsed.HelpWanted)
+        {
+            output.WriteLine(Usage.Text);
+            return Launcher.ExitDone;
+        }
+        if (parsed.Error is { } error)
+        {
+            errors.WriteLine($"mainline: {error}");
+            errors.WriteLine(Usage.Text);
+            return Launcher.ExitBadArguments;
+        }
+        var launcher = new Launcher(game);
+        configure?.Invoke(launcher);
+        return launcher.Run(parsed.Options!, output, errors);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Mainline.Desktop.CommandLine;
+
+public static class Usage
+{
+    public const string Text = """
+        usage: mainline [options]
+          --save-dir DIR        where progress.json and mainline.log live (default: the user data folder)
+          --headless            no window, no sound; frames advance by a fixed 1/60 s as fast as possible
+          --frames N            quit after N frames
+          --script FILE         run an automation script; the process exits when it ends
+          --screenshot FILE     save a PNG of the last drawn frame at exit (window mode)
+          --autopilot           the autopilot drives every journey
+          --seed N              seed of the game's random numbers
+          --now YYYY-MM-DDTHH:MM:SS
+                                the local clock starts at this moment and runs on with the frames
+          --size WxH            window size (default 1280x720)
+          --fullscreen          start in fullscreen
+          --help                show this text
+        exit status: 0 done, 1 a script step failed (or the run stopped on an error), 2 bad arguments
+        """;
+}

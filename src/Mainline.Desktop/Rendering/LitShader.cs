@@ -1,0 +1,136 @@
+using System.Numerics;
+using Mainline.Engine.Rendering;
+using Raylib_cs;
+
+namespace Mainline.Desktop.Rendering;
+
+/// <summary>
+/// The one shader of the world: material colour × vertex colour × texture, lit by one directional light
+/// and an ambient that is a little brighter from above, plus emission, faded into distance fog. Everything in GL space.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    // Lighting is worked out per vertex: faces are flat and the light is parallel, so per pixel would give the
+    // same colours at a higher price in software rendering. Fog follows the depth in front of the camera, which
+    // interpolates exactly across long faces and costs no square root per pixel.
+    const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matView;
+        uniform mat4 matNormal;
+        uniform vec2 uvScale;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        out float fragDepth;
+        out vec2 fragTexCoord;
+        out vec3 fragLight;
+        out vec4 fragColor;
+        void main()
+        {
+            fragDepth = -(matView * (matModel * vec4(vertexPosition, 1.0))).z;
+            fragTexCoord = vertexTexCoord * uvScale;
+            fragColor = vertexColor;
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            // Surfaces facing the sky get a little more ambient than those facing the ground.
+            vec3 light = ambient * (0.8 + 0.2 * n.y) + sunColor * max(dot(n, -sunDirection), 0.0);
+            // Light past full strength is squeezed rather than cut, so sunlit colours read as themselves.
+            vec3 over = max(light - 0.8, 0.0);
+            fragLight = min(light, 0.8) + over / (1.0 + over * 2.5);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string Fragment = """
+        #version 330
+        in float fragDepth;
+        in vec2 fragTexCoord;
+        in vec3 fragLight;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform int textured;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = colDiffuse * fragColor;
+            if (textured != 0) base *= texture(texture0, fragTexCoord);
+            vec3 color = base.rgb * fragLight + emission;
+            float fog = clamp((fragDepth - fogRange.x) * fogRange.y, 0.0, 1.0);
+            finalColor = vec4(mix(color, fogColor, fog), base.a);
+        }
+        """;
+
+    readonly int _emission, _sunDirection, _sunColor, _ambient, _fogColor, _fogRange, _uvScale, _textured;
+    Rgba _lastEmission;
+    Vector2 _lastUvScale;
+    bool _lastTextured;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the world shader did not compile (OpenGL 3.3 is needed)");
+        _emission = Raylib.GetShaderLocation(Shader, "emission");
+        _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
+        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        _ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        _uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
+        _textured = Raylib.GetShaderLocation(Shader, "textured");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The values shared by every draw of a frame: the sun's direction in GL space, and where fog starts and ends in front of the camera.</summary>
+    public void SetFrame(Vector3 glSunDirection, Rgba sunColor, Rgba ambient, Rgba fogColor, float fogStart, float fogEnd)
+    {
+        Set(_sunDirection, Vector3.Normalize(glSunDirection));
+        Set(_sunColor, Rgb(sunColor));
+        Set(_ambient, Rgb(ambient));
+        Set(_fogColor, Rgb(fogColor));
+        // The shader takes the start and one over the length, to multiply rather than divide per pixel.
+        var fogRange = new Vector2(fogStart, 1f / Math.Max(fogEnd - fogStart, 0.001f));
+        Raylib.SetShaderValue(Shader, _fogRange, fogRange, ShaderUniformDataType.Vec2);
+        _lastEmission = Rgba.Black;
+        _lastUvScale = Vector2.One;
+        _lastTextured = false;
+        Set(_emission, Vector3.Zero);
+        Raylib.SetShaderValue(Shader, _uvScale, Vector2.One, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _textured, 0, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>Per draw: whether a texture is bound, the emission, how often the texture repeats; sent only when they change.</summary>
+    public void SetSurface(bool textured, Rgba emission, Vector2 uvScale)
+    {
+        if (textured != _lastTextured)
+        {
+            _lastTextured = textured;
+            Raylib.SetShaderValue(Shader, _textured, textured ? 1 : 0, ShaderUniformDataType.Int);
+        }
+        if (emission != _lastEmission)
+        {
+            _lastEmission = emission;
+            Set(_emission, Rgb(emission));
+        }
+        if (uvScale != _lastUvScale)
+        {
+            _lastUvScale = uvScale;
+            Raylib.SetShaderValue(Shader, _uvScale, uvScale, ShaderUniformDataType.Vec2);
+        }
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    static Vector3 Rgb(Rgba c) => new(c.r, c.g, c.b);
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Mainline.Engine.Rendering;
+using Raylib_cs;
+
+namespace Mainline.Desktop.Rendering;
+
+/// <summary>Rain on the screen: slanted streaks falling over a slight darkening, as many as the intensity says.</summary>
+internal static class RainOverlay
+{
+    /// <summary>Streaks on a 1280×720 screen at full intensity; scaled with the screen's area.</summary>
+    const int StreaksAtFull = 420;
+
+    public static void Draw(RenderSettings settings, float time, int width, int height)
+    {
+        if (!settings.rain || settings.rainIntensity <= 0f) return;
+        float intensity = settings.rainIntensity;
+        float scale = height / 720f;
+        Raylib.DrawRectangle(0, 0, width, height, new Color(30, 40, 60, (int)(55 * intensity)));
+        int count = (int)(StreaksAtFull * intensity * (width * (float)height) / (1280f * 720f));
+        var colour = new Color(210, 220, 235, 110);
+        float length = 28f * scale, slant = 0.18f;
+        for (int i = 0; i < count; i++)
+        {
+            float x0 = Hash(i, 1) * (width + height * slant);
+            float speed = (1.6f + Hash(i, 2) * 0.8f) * height;
+            float fall = (Hash(i, 3) * (height + length) + time * speed) % (height + length) - length;
+            var top = new Vector2(x0 - fall * slant, fall);
+            var bottom = top + new Vector2(-length * slant, length);
+            Raylib.DrawLineEx(top, bottom, MathF.Max(1f, 1.6f * scale), colour);
+        }
+    }
+
+    static float Hash(int i, int salt)
+    {
+        uint h = (uint)i * 2654435761u ^ (uint)salt * 40503u;
+        h ^= h >> 15;
+        h *= 2246822519u;
+        h ^= h >> 13;
+        return (h & 0xFFFFFF) / (float)0x1000000;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using Mainline.Desktop.Input;
+using Mainline.Desktop.Interface;
+using Mainline.Desktop.Rendering;
+using Mainline.Desktop.Sound;
+using Mainline.Engine.Core;
+using Raylib_cs;
+
+namespace Mainline.Desktop.Window;
+
+/// <summary>
+/// The real window: opens it, loads the font and the synthesised sounds, then runs frames — read the input,
+/// advance the world, draw the world and the UI on top — until the window closes or the game quits.
+/// Raylib allows one window per process, so there is at most one host at a time.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    readonly World _world;
+    readonly InputRouter _input;
+    readonly FontSet _fonts;
+    readonly TextureLibrary _textures;
+    readonly WorldRenderer _worldRenderer;
+    readonly UiRenderer _uiRenderer;
+    readonly RaylibAudioBackend _audio;
+    readonly FocusWatch _focus = new();
+    public static double[] T = new double[5];
+    bool _drewFrame;
+    bool _disposed;
+
+    public WindowHost(World world, WindowOptions options) : this(world, options, new RaylibInputSource()) { }
+
+    /// <param name="input">Where input comes from; tests pass a scripted source.</param>
+    public WindowHost(World world, WindowOptions options, IInputSource input)
+    {
+        _world = world;
+        // The clips are made on other cores while the window, the shader and the fonts load.
+        var clips = Task.Run(SoundSynth.SynthesizeAll);
+        OpenWindow(options);
+        _fonts = FontSet.Load(world.Log);
+        _textures = new TextureLibrary(world.Log);
+        _worldRenderer = new WorldRenderer(world, _textures);
+        _uiRenderer = new UiRenderer(world, _fonts, _textures);
+        _audio = new RaylibAudioBackend(clips.Result, world.Log);
+        RegisterClips(world, clips.Result);
+        world.Audio.Backend = _audio;
+        _input = new InputRouter(world, input);
+        _input.FullscreenToggled += Raylib.ToggleBorderlessWindowed;
+    }
+
+    /// <summary>Raised after each world frame and its drawing.</summary>
+    public event Action? AfterFrame;
+
+    /// <summary>How long after the process started the first frame was on screen.</summary>
+    public TimeSpan? FirstFrameAfterStart { get; private set; }
+
+    /// <summary>True when no sound device could be opened.</summary>
+    public bool IsSilent => _audio.IsSilent;
+
+    /// <summary>What drawing the world cost in the last frame.</summary>
+    public RenderStats WorldStats => _worldRenderer.Stats;
+
+    /// <summary>Frames until the window closes or the game quits; then the quit handlers run and the store is flushed.</summary>
+    public int Run()
+    {
+        while (!Raylib.WindowShouldClose() && !_world.QuitRequested) Step();
+        _input.CancelPointer();
+        _world.Shutdown();
+        return 0;
+    }
+
+    /// <summary>One frame: input, the world's frame, drawing, then <see cref="AfterFrame"/>.</summary>
+    public void Step()
+    {
+        float realDelta = Raylib.GetFrameTime();
+        WatchFocus();
+        _world.UI.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var sw = Stopwatch.StartNew();
+        _input.Update(realDelta);
+        _world.Frame(realDelta);
+        _audio.Update();
+        T[0] += sw.Elapsed.TotalMilliseconds; sw.Restart();
+        Raylib.BeginDrawing();
+        _worldRenderer.Draw();
+        Rlgl.DrawRenderBatchActive();
+        T[1] += sw.Elapsed.TotalMilliseconds; sw.Restart();
+        _uiRenderer.Draw();
+        T[2] += sw.Elapsed.TotalMilliseconds; sw.Restart();
+        Raylib.EndDrawing();
+        T[3] += sw.Elapsed.TotalMilliseconds; T[4]++;
+        if (!_drewFrame) NoteFirstFrame();
+        AfterFrame?.Invoke();
+    }
+
+    /// <summary>Writes the last drawn frame as a PNG; false (and a log line) when it cannot be written.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _world.Log.Error($"screenshot: the folder of {path} cannot be made", ex);
+            return false;
+        }
+        // TakeScreenshot would keep only the file name; reading the screen keeps the whole path.
+        var image = Raylib.LoadImageFromScreen();
+        try { return Raylib.ExportImage(image, path); }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    public void SetClipboard(string text) => Raylib.SetClipboardText(text);
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _world.Audio.Backend = null;
+        _audio.Dispose();
+        _uiRenderer.Dispose();
+        _worldRenderer.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    static void OpenWindow(WindowOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("the window could not be opened (no display, or no OpenGL 3.3)");
+        // Escape is the game's back key, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>The engine needs each clip's length; clips the game registered itself are left as they are.</summary>
+    static void RegisterClips(World world, IReadOnlyList<SynthClip> clips)
+    {
+        foreach (var clip in clips)
+            if (!world.Audio.Clips.TryGet(clip.Name, out _)) world.Audio.Clips.Add(clip.Name, clip.Seconds);
+    }
+
+    void WatchFocus()
+    {
+        if (_focus.Observe(Raylib.IsWindowFocused()) is not { } paused) return;
+        if (paused) _input.CancelPointer();
+        _world.Audio.SetApplicationPaused(paused);
+        _world.SetPaused(paused);
+    }
+
+    void NoteFirstFrame()
+    {
+        _drewFrame = true;
+        FirstFrameAfterStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        _world.Log.Info($"window: first frame drawn {FirstFrameAfterStart.Value.TotalMilliseconds:F0} ms after the process started");
+    }
+}

@@ -1,0 +1,6 @@
+namespace Mainline.Desktop.Window;
+
+/// <summary>
+/// How the window opens. <paramref name="VSync"/> off lets frames run as fast as the machine goes (benchmarks).
+/// </summary>
+public sealed record WindowOptions(int Width = 1280, int Height = 720, bool Fullscreen = false, string Title = "Mainline", bool VSync = true);

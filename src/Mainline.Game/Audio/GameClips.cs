@@ -1,0 +1,69 @@
+using Mainline.Engine.Audio;
+using Mainline.Engine.Core;
+
+namespace Mainline.Game.Audio;
+
+/// <summary>
+/// The game's sound clips by the names the desktop synthesises them under. A clip is registered on first
+/// use with the length of its synthesised sound, unless the host registered it already.
+/// </summary>
+public static class GameClips
+{
+    public const string EngineLoop = "engine_loop";
+    public const string Horn = "horn";
+    public const string Brake = "brake";
+    public const string Click = "click";
+    public const string Buy = "buy";
+    public const string NotEnough = "not_enough";
+    public const string Reward = "reward";
+    public const string Unlock = "unlock";
+    public const string Loading = "loading";
+    public const string RainLoop = "rain_loop";
+    public const string Station = "station";
+    public const string Slider = "slider";
+    public const string LevelComplete = "level_complete";
+    public const string GameOver = "game_over";
+    public const string Explosion = "explosion";
+    public const string MenuMusic = "menu_music";
+    public const string LoadingMusic = "loading_music";
+
+    // Seconds of one play of each synthesised sound (the music: its beats at its tempo).
+    static readonly Dictionary<string, float> Lengths = new(StringComparer.Ordinal)
+    {
+        [EngineLoop] = 2f,
+        [Horn] = 1.4f,
+        [Brake] = 1.5f,
+        [Click] = 0.06f,
+        [Buy] = 0.55f,
+        [NotEnough] = 0.42f,
+        [Reward] = 1.1f,
+        [Unlock] = 0.9f,
+        [Loading] = 0.8f,
+        [RainLoop] = 4f,
+        [Station] = 6f,
+        [Slider] = 0.04f,
+        [LevelComplete] = 2.3f,
+        [GameOver] = 2f,
+        [Explosion] = 2f,
+        [MenuMusic] = 32 * 60f / 116f,
+        [LoadingMusic] = 16 * 60f / 90f,
+    };
+
+    public static AudioClip Get(World world, string name)
+    {
+        var clips = world.Audio.Clips;
+        if (clips.TryGet(name, out var clip)) return clip;
+        if (!Lengths.TryGetValue(name, out float length)) throw new ArgumentException($"the game has no sound named '{name}'", nameof(name));
+        return clips.Add(name, length);
+    }
+
+    /// <summary>A sound source on <paramref name="on"/> holding that clip.</summary>
+    public static AudioSource Source(GameObject on, string clip, bool loop = false, float volume = 1f)
+    {
+        var source = on.AddComponent<AudioSource>();
+        source.clip = Get(on.world, clip);
+        source.loop = loop;
+        source.volume = volume;
+        return source;
+    }
+}

@@ -1,0 +1,66 @@
+using Mainline.Engine.Core;
+using Mainline.Game.Ads;
+using Mainline.Game.State;
+
+namespace Mainline.Game.Home;
+
+/// <summary>
+/// The home scene's back key. On the home panel it asks whether to exit, offering the rate prompt instead
+/// every third time until the player has rated; elsewhere it closes the open dialog.
+/// </summary>
+public sealed class BACK_PRESSED : Behaviour
+{
+    const int ExitPromptsBeforeRate = 3;
+
+    public GameObject? Setting_Can, Exit_Can, Upgrade_Can, Info_Can, RequireXP_Can, RequireXP_BUY_Can, Rate_Can, Moregame_Can;
+    public GameObject? Home_Can, RouteInfo_Can, NotEnough_Can, Comming_Soon_Can, DailyReward_Can;
+    public GameObject? Bank_info_Can1, Bank_info_Can2, Bank_info_Can3, Freecoin_Video_Can;
+    public GameObject? QuestClaim_Require_Can, QuestClaim_Require_Can2, ReturnFuel_Info_Can, Comp_Last_Route_Can;
+    public GameObject? InventoryCheck_Can, BankLimit_Over_Can;
+
+    protected override void Update()
+    {
+        bool back = world.UI.backPressedThisFrame;
+        if (Shown(Home_Can) && !AnyShown(Exit_Can, Setting_Can, Moregame_Can, Rate_Can, ReturnFuel_Info_Can, DailyReward_Can))
+        {
+            if (back) AskToLeave();
+            return;
+        }
+        if (Prefs.GetInt("FirstTime_Inventory_Demo") == 0 || !back) return;
+        var open = FirstShown(NotEnough_Can, Comming_Soon_Can, BankLimit_Over_Can, Upgrade_Can, ReturnFuel_Info_Can, Info_Can,
+            Comp_Last_Route_Can, RequireXP_Can, RequireXP_BUY_Can, Setting_Can, Rate_Can, Moregame_Can, RouteInfo_Can,
+            Bank_info_Can1, Bank_info_Can2, Bank_info_Can3, Freecoin_Video_Can, QuestClaim_Require_Can, QuestClaim_Require_Can2,
+            InventoryCheck_Can);
+        if (open == null) return;
+        open.SetActive(false);
+        HomeSounds.Click(world);
+    }
+
+    void AskToLeave()
+    {
+        int prompts = Prefs.GetInt("backclick", 1);
+        if (prompts < ExitPromptsBeforeRate || Prefs.GetInt("RATE_CLICK", 0) != 0)
+        {
+            Prefs.SetInt("backclick", prompts + 1);
+            Exit_Can?.SetActive(true);
+            ADS_Manager.instance?.ShowInterstitial();
+        }
+        else
+        {
+            Prefs.SetInt("backclick", 1);
+            Rate_Can?.SetActive(true);
+        }
+        HomeSounds.Click(world);
+    }
+
+    static bool Shown(GameObject? panel) => panel != null && panel.activeInHierarchy;
+
+    static bool AnyShown(params GameObject?[] panels) => FirstShown(panels) != null;
+
+    static GameObject? FirstShown(params GameObject?[] panels)
+    {
+        foreach (var panel in panels)
+            if (Shown(panel)) return panel;
+        return null;
+    }
+}

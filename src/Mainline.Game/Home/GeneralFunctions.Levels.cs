@@ -1,0 +1,27 @@
+using Mainline.Game.State;
+
+namespace Mainline.Game.Home;
+
+// Selecting a level and filling the shared journey details from the catalogue.
+public sealed partial class GeneralFunctions
+{
+    /// <summary>A level button: stores the level and fills its details (an index outside 0 to 11 keeps the previous ones).</summary>
+    public void levelSelect(int no)
+    {
+        GameManager.levelNo = no;
+        Prefs.SetInt("CURRENT_SELECTED_LEVEL", no);
+        nextLeveldetails();
+    }
+
+    /// <summary>Fills the journey details of <see cref="GameManager.levelNo"/>; nothing of them is stored.</summary>
+    public void nextLeveldetails()
+    {
+        if (!LevelCatalogue.TryGet(GameManager.levelNo, out var level)) return;
+        GameManager.fromStationName = level.From;
+        GameManager.toStationName = level.To;
+        GameManager.totalTimeDisplay = level.Time;
+        GameManager.totalStartion = level.Stops;
+        GameManager.totalSignal = level.Signals;
+        GameManager.totalHorn_Wiper = level.BonusChances;
+    }
+}

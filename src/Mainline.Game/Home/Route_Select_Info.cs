@@ -1,0 +1,208 @@
+using System.Globalization;
+using System.Numerics;
+using Mainline.Engine.Core;
+using Mainline.Engine.Rendering;
+using Mainline.Engine.UI;
+using Mainline.Game.Audio;
+using Mainline.Game.State;
+
+namespace Mainline.Game.Home;
+
+/// <summary>
+/// The route screen: twelve journeys in four groups of three, one group per train type. It highlights the
+/// selected journey, tints the garage with the group's colour, shows the group's route map and publishes
+/// the selected route's length, from which the garage prices the fuel.
+/// </summary>
+public sealed class Route_Select_Info : Behaviour
+{
+    /// <summary>How much taller the list is than its view; the bottom offset is always minus the target plus this.</summary>
+    public const float ListOverhang = 1921f;
+
+    const float ScrollEndsWithin = 10f;
+    const float ScrollRate = 10f;
+    const float MagnifierDelay = 0.7f;
+
+    public static Route_Select_Info? instance;
+
+    public GameObject?[] SelectedLvl_Obj = [];
+    public RawImage?[] Inventaty_BG = [];
+    public GameObject?[] SelectedRoute_Obj = [];
+    public GameObject?[] Train_Route_Obj = [];
+    public RawImage? Route_BT;
+    public string?[] Route_On_Off_Img = [];
+    public int TrainType_Index = 1;
+    public RectTransform? Level_Panel;
+    public float lft_riht;
+    public bool isnextpress;
+    public Text?[] Satabdi_RouteName_TXT = [], Satabdi_RouteKM_TXT = [];
+    public string?[] Satabdi_RouteName_String = [];
+    public int[] Satabdi_RouteKM_String = [];
+    public Text?[] Duranto_RouteName_TXT = [], Duranto_RouteKM_TXT = [];
+    public string?[] Duranto_RouteName_String = [];
+    public int[] Duranto_RouteKM_String = [];
+    public Text?[] Garibrath_RouteName_TXT = [], Garibrath_RouteKM_TXT = [];
+    public string?[] Garibrath_RouteName_String = [];
+    public int[] Garibrath_RouteKM_String = [];
+    public Text?[] Rajdhani_RouteName_TXT = [], Rajdhani_RouteKM_TXT = [];
+    public string?[] Rajdhani_RouteName_String = [];
+    public int[] Rajdhani_RouteKM_String = [];
+    public GameObject? Route_Magnifire_Obj;
+
+    /// <summary>Group tints, groups 1..4: blue, amber, lime, orange.</summary>
+    static readonly Color[] GroupTints =
+    [
+        Color.FromBytes(0, 84, 255), Color.FromBytes(254, 187, 8), Color.FromBytes(170, 255, 8), Color.FromBytes(255, 93, 0),
+    ];
+
+    static readonly float[] ScrollTargets = [0f, -610f, -1275f, -1910f];
+
+    protected override void Start()
+    {
+        instance = this;
+        FillGroup(Satabdi_RouteName_TXT, Satabdi_RouteKM_TXT, Satabdi_RouteName_String, Satabdi_RouteKM_String);
+        FillGroup(Duranto_RouteName_TXT, Duranto_RouteKM_TXT, Duranto_RouteName_String, Duranto_RouteKM_String);
+        FillGroup(Garibrath_RouteName_TXT, Garibrath_RouteKM_TXT, Garibrath_RouteName_String, Garibrath_RouteKM_String);
+        FillGroup(Rajdhani_RouteName_TXT, Rajdhani_RouteKM_TXT, Rajdhani_RouteName_String, Rajdhani_RouteKM_String);
+        bool all = Prefs.GetInt("All_Route_Enable") == 1;
+        ShowToggle(all);
+        foreach (var map in Train_Route_Obj) map?.SetActive(all);
+    }
+
+    protected override void OnEnable()
+    {
+        if (Route_Magnifire_Obj == null) return;
+        Route_Magnifire_Obj.SetActive(false);
+        StartRoutine(nameof(ShowMagnifierLater), ShowMagnifierLater());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Update()
+    {
+        ShowToggle(Prefs.GetInt("All_Route_Enable") == 1);
+        if (isnextpress && Level_Panel != null) Scroll(Level_Panel);
+        ShowSelectedLevel();
+        ShowGroupMap();
+        ApplyGroup(GameManager.levelNo);
+    }
+
+    /// <summary>The all-routes toggle: every route map, or only the selected group's.</summary>
+    public void All_Route_Diaplay()
+    {
+        BT_Sound();
+        bool wasAll = Prefs.GetInt("All_Route_Enable") == 1;
+        Prefs.SetInt("All_Route_Enable", wasAll ? 0 : 1);
+        foreach (var map in Train_Route_Obj) map?.SetActive(!wasAll);
+    }
+
+    /// <summary>Scrolls the list to the group of the selected level.</summary>
+    public void Unlock_Animation() => StartScroll(ScrollTarget(GameManager.levelNo));
+
+    /// <summary>The group tabs: scrolls the list to a group 1..4 without changing the selection.</summary>
+    public void BT_Group(int group)
+    {
+        if (group >= 1 && group <= ScrollTargets.Length) StartScroll(ScrollTargets[group - 1]);
+    }
+
+    public void Magnifire_Scale_Anim() => Route_Magnifire_Obj?.GetComponent<Animation>()?.Play();
+
+    public void Demo_Play()
+    {
+        GameManager.levelNo = 0;
+        world.Scenes.Load("Loading");
+    }
+
+    public void BT_Sound() => world.Find("SOUND")?.GetComponent<Sound_Manager>()?.BT_CLICK_Sound();
+
+    /// <summary>Route group 1..4 of a level, or 0 for a level outside 0..11.</summary>
+    public static int GroupOf(int level) => level is >= 0 and <= 11 ? level / 3 + 1 : 0;
+
+    /// <summary>The list's scroll target for a level's group; levels outside 0..11 go to the top.</summary>
+    public static float ScrollTarget(int level) => GroupOf(level) is var group and > 0 ? ScrollTargets[group - 1] : 0f;
+
+    /// <summary>The selected route's length in km from the group tables; 0 when the table has no entry.</summary>
+    public int RouteKm(int level) => GroupOf(level) switch
+    {
+        1 => At(Satabdi_RouteKM_String, level),
+        2 => At(Duranto_RouteKM_String, level - 3),
+        3 => At(Garibrath_RouteKM_String, level - 6),
+        4 => At(Rajdhani_RouteKM_String, level - 9),
+        _ => 0,
+    };
+
+    void ApplyGroup(int level)
+    {
+        int group = GroupOf(level);
+        if (group == 0) return;
+        if (Inventaty_BG.Length > 0 && Inventaty_BG[0] is { } background) background.color = GroupTints[group - 1];
+        TrainType_Index = group;
+        Route_Select_Inventory.Total_Route_KM = RouteKm(level);
+    }
+
+    void StartScroll(float target)
+    {
+        isnextpress = true;
+        lft_riht = target;
+        if (Level_Panel != null) Level_Panel.offsetMin = new Vector2(0f, -(lft_riht + ListOverhang));
+    }
+
+    void Scroll(RectTransform list)
+    {
+        var top = list.offsetMax;
+        float goal = -lft_riht;
+        if (goal >= top.Y - ScrollEndsWithin && goal <= top.Y + ScrollEndsWithin)
+        {
+            isnextpress = false;
+            list.offsetMin = new Vector2(0f, -(lft_riht + ListOverhang));
+        }
+        float t = Math.Clamp(Time.deltaTime * ScrollRate, 0f, 1f);
+        list.offsetMax = Vector2.Lerp(top, new Vector2(0f, goal), t);
+    }
+
+    void ShowSelectedLevel()
+    {
+        int level = GameManager.levelNo;
+        var selected = At(SelectedLvl_Obj, level);
+        if (selected == null || selected.activeSelf) return;
+        foreach (var marker in SelectedLvl_Obj) marker?.SetActive(false);
+        foreach (var marker in SelectedRoute_Obj) marker?.SetActive(false);
+        selected.SetActive(true);
+        At(SelectedRoute_Obj, level)?.SetActive(true);
+    }
+
+    void ShowGroupMap()
+    {
+        var map = At(Train_Route_Obj, TrainType_Index - 1);
+        if (map == null || map.activeSelf) return;
+        foreach (var other in Train_Route_Obj) other?.SetActive(false);
+        map.SetActive(true);
+    }
+
+    void ShowToggle(bool all)
+    {
+        int picture = all ? 1 : 0;
+        if (Route_BT != null && picture < Route_On_Off_Img.Length) Route_BT.texture = Route_On_Off_Img[picture];
+    }
+
+    IEnumerator<Wait> ShowMagnifierLater()
+    {
+        yield return Wait.Seconds(MagnifierDelay);
+        Route_Magnifire_Obj?.SetActive(true);
+    }
+
+    static void FillGroup(Text?[] names, Text?[] lengths, string?[] nameStrings, int[] kmStrings)
+    {
+        for (int i = 0; i < names.Length; i++)
+        {
+            if (names[i] is { } name) name.text = i < nameStrings.Length ? nameStrings[i] ?? "" : "";
+            if (At(lengths, i) is { } length)
+                length.text = (i < kmStrings.Length ? kmStrings[i] : 0).ToString(CultureInfo.InvariantCulture) + " km";
+        }
+    }
+
+    static T? At<T>(T?[] items, int index) where T : class => index >= 0 && index < items.Length ? items[index] : null;
+    static int At(int[] items, int index) => index >= 0 && index < items.Length ? items[index] : 0;
+}

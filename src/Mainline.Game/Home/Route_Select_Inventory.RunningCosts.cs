@@ -1,0 +1,109 @@
+using System.Globalization;
+using Mainline.Game.Ads;
+using Mainline.Game.State;
+
+namespace Mainline.Game.Home;
+
+/// <summary>
+/// The garage's running costs: the fuel price of the chosen drive and what the drive promises, repair and
+/// wash, the refund of a drive that was left unfinished, bank loans and the video rewards.
+/// </summary>
+public sealed partial class Route_Select_Inventory
+{
+    /// <summary>Coins of one bank loan: enough for a new train's first drives, twenty loans to the limit.</summary>
+    public const int LoanAmount = 5000;
+
+    public const int LoanLimit = 100000;
+
+    const float FuelPerCoachKm = 30f;
+    const int PassengersPerCoach = 60;
+    const float FareMarkUp = 0.5f;
+    const int CoinsPerBonusChance = 100;
+
+    /// <summary>Fuel price and drive figures from the shown train's coaches and the selected route's length.</summary>
+    public void Fuel_Value_Calculate()
+    {
+        int coaches = Prefs.GetInt(StoreKeys.Train(TRAIN_INDEX, "_COACH"));
+        Fuel_Value = coaches * FuelPerCoachKm * Total_Route_KM;
+        Coach_Value = coaches;
+        passengerValue = coaches * PassengersPerCoach;
+        if (passengerValue <= 0) return;
+        int takings = (int)(Fuel_Value + Fuel_Value * FareMarkUp);
+        TicketRateValue = takings / passengerValue;
+        EarnProfit_Value = takings + GameManager.totalHorn_Wiper * CoinsPerBonusChance;
+    }
+
+    public void BT_BUY_Fuel()
+    {
+        BT_Sound();
+        if (Coins < FuelPrice) XP_NOT_Enough();
+        else Coins -= FuelPrice;
+    }
+
+    public void BT_BUY_Repair() => BuyService("TRAIN_REPAIR", Repair_Value);
+
+    public void BT_BUY_Wash() => BuyService("TRAIN_WASH", Wash_Value);
+
+    /// <summary>The outstanding loan never passes the limit; a loan that reaches it exactly is still granted.</summary>
+    public void BT_Borrow_From_Bank()
+    {
+        BT_Sound();
+        int amount = (int)Borrow_Val;
+        int owed = Prefs.GetInt("Total_Borrow_Money");
+        if (owed + amount > LoanLimit)
+        {
+            BankLimit_Over_Can?.SetActive(true);
+            return;
+        }
+        Coin_Particle?.Play();
+        BT_BuySound();
+        Prefs.SetInt("Total_Borrow_Money", owed + amount);
+        Coins += amount;
+    }
+
+    public void BT_Fuel_Borrow_Video_Money() => XP_NOT_Enough();
+
+    public void Video_To_FreeCoin() => RequestVideo(1f);
+
+    public void Video_To_FreeSpin() => RequestVideo(2f);
+
+    public void Video_To_FreeCoin_AnyTime() => RequestVideo(3f);
+
+    void ShowDriveFigures()
+    {
+        SetText(NumberofCoach_TXT, Number(Coach_Value));
+        SetText(Passanger_TXT, Number(passengerValue));
+        SetText(TicketRate_TXT, Number(TicketRateValue));
+        SetText(EarnUpto_Profit_TXT, "YOU MAY EARN UP TO <size=55><COLOR=#673A00>" + Number(EarnProfit_Value) + "</COLOR></size> COINS WITH THIS DRIVE");
+        string loan = Borrow_Val.ToString(CultureInfo.InvariantCulture);
+        SetText(Borrow_Money_TXT, loan);
+        SetText(Borrow_Money_TXT2, loan);
+    }
+
+    /// <summary>A drive paid for and never finished (the game was left mid-journey) gets its fuel back, once.</summary>
+    void RefundAbandonedDrive()
+    {
+        if (Prefs.GetInt("ROUTE_COMP_OR_NOT_CHK") != 1) return;
+        ReturnFuel_Info_Can?.SetActive(true);
+        Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 0);
+        Coins += Prefs.GetInt("LAST_FUEL_VALUE");
+    }
+
+    void BuyService(string doneKey, int price)
+    {
+        BT_BuySound();
+        if (Prefs.GetInt(doneKey) == 0 && Coins >= price)
+        {
+            Coins -= price;
+            Prefs.SetInt(doneKey, 1);
+        }
+        else XP_NOT_Enough();
+    }
+
+    void RequestVideo(float reward)
+    {
+        BT_Sound();
+        Prefs.SetFloat("WATCH_VIDEO_CALL", reward);
+        ADS_Manager.instance?.ShowRewardedVideo();
+    }
+}

@@ -1,0 +1,418 @@
+using System.Globalization;
+using Mainline.Engine.Core;
+using Mainline.Engine.Rendering;
+using Mainline.Engine.Services;
+using Mainline.Engine.UI;
+using Mainline.Game.Audio;
+using Mainline.Game.State;
+
+namespace Mainline.Game.Home;
+
+/// <summary>
+/// The garage, the last screen before a journey: the four trains to browse and buy in order, coaches, the
+/// drive's cost and figures, and the play check that forces the train a route needs. The running costs —
+/// fuel, repair, wash, bank loan and video rewards — are in the other part of this class.
+/// </summary>
+public sealed partial class Route_Select_Inventory : Behaviour
+{
+    public const int TrainCount = 4;
+    public const int CoachPrice = 3000;
+
+    static readonly int[] TrainPrices = [0, 5000, 8000, 11000];
+
+    /// <summary>First-run values per train 1..4: speed, brake, control, coaches, coach limit, owned.</summary>
+    static readonly (int Speed, int Brake, int Control, int Coaches, int CoachMax, int Owned)[] FirstRunTrains =
+    [
+        (190, 20, 12, 4, 8, 1),
+        (220, 20, 12, 5, 8, 0),
+        (220, 20, 12, 6, 8, 0),
+        (220, 20, 12, 7, 8, 0),
+    ];
+
+    /// <summary>The train shown and selected in the garage, 1..4.</summary>
+    public static int TRAIN_INDEX = 1;
+
+    /// <summary>Length of the selected route in km, written by the route screen.</summary>
+    public static int Total_Route_KM;
+
+    public GameObject? Buy_Canvas;
+    public GameObject? NotEnough_XP_can;
+    public GameObject? Daily_Reward_Canvas;
+    public GameObject? Fuel_Dialog_Can;
+    public GameObject? Coach_Conform_Can;
+    public GameObject? ReturnFuel_Info_Can;
+    public GameObject? BankLimit_Over_Can;
+    public Button? Free_Spin_BT, Free_Coin_BT;
+    public GameObject? SpinTimer_Obj, freecoinTime_obj;
+    public Button? Next_BT;
+    public GameObject? Next_BT_Arrow;
+    public Button? Bank_icon;
+    public GameObject? Inventory_Lock_Obj;
+    public Text? Fuel_Buy_TXT, Fuel_Buy_TXT_BT_Display, Fuel_Buy_TXT_Dialog, Fuel_Buy_TXT_YES, Fuel_Buy_TXT_Borrow_Dialog;
+    public Text? Borrow_Money_TXT, Borrow_Money_TXT2;
+    public GameObject? Fuel_Buy_Obj, Fuel_Tick_Obj;
+    public Text? Engine_Buy_TXT, Train_Buy_Require_TXT;
+    public GameObject? Engine_Buy_Obj, Engine_Tick_Obj;
+    public Button? E_Next_BT, E_Prev_BT;
+    public Button? TrainScreen_NEXT_BT;
+    public Text? Repair_Buy_TXT;
+    public GameObject? Repair_Buy_Obj, Repair_Tick_Obj;
+    public Text? Wash_Buy_TXT;
+    public GameObject? Wash_Buy_Obj, Wash_Tick_Obj;
+    public Text?[] Satabdi_Coach_TXT = [], Duranto_Coach_TXT = [], Garibrath_Coach_TXT = [], Rajdhani_Coach_TXT = [];
+    public Button?[] Satabdi_Coach_INC_BT = [], Duranto_Coach_INC_BT = [], Garibrath_Coach_INC_BT = [], Rajdhani_Coach_INC_BT = [];
+    public Button?[] ALL_Coach_INC_BT = [];
+    public Text? Coach_Increase_TXT, Coach_Next_Inc_TXT;
+    public GameObject? Coach_Buy_Obj;
+    public Image? Coach_Fill_Bar;
+    public ParticleSystem? Coin_Particle, Buy_Particle;
+    public Text? Inventory_Buy_required_TXT;
+    public GameObject? Inventory_Check_BT_Obj;
+    public Text? NumberofCoach_TXT, Passanger_TXT, TicketRate_TXT, EarnUpto_Profit_TXT;
+    public GameObject? Force_BuyTrain_Dialog;
+    public GameObject? PreviousTrainBuy_Info;
+
+    public float Fuel_Value;
+    public float Borrow_Val = LoanAmount;
+    public int Repair_Value = 1500;
+    public int Wash_Value = 1000;
+    public int Couch_Buy_Value = CoachPrice;
+    public int Train_Coach_Index = 1;
+    public int Train_Buy_Price;
+    public string Current_Day = "";
+    public string Accept_Day = "";
+    public int Coach_Value, passengerValue, TicketRateValue, EarnProfit_Value;
+
+    Behaviour[] _arrowMovers = [];
+
+    /// <summary>The garage price of a train 1..4; 0 for any other number.</summary>
+    public static int PriceOf(int train) => train >= 1 && train <= TrainCount ? TrainPrices[train - 1] : 0;
+
+    protected override void Start()
+    {
+        Time.timeScale = 1f;
+        if (Sound_Manager.Find(world) is { } sound)
+        {
+            sound.Game_PlaySound_Stop();
+            sound.Rain_Sound_Stop();
+            sound.Station_Sound_Stop();
+        }
+        if (Prefs.GetInt("FIRST_TIME_INVENTORY") == 0) WriteFirstRun();
+        TRAIN_INDEX = Prefs.GetInt("SELECTED_TRAIN");
+        ShowBrowseButtons();
+        RefundAbandonedDrive();
+        Current_Day = world.Clock.WeekdayName;
+        Accept_Day = Prefs.GetString("ACCEPT_DAY");
+        world.Log.Info("Current Day :" + Current_Day);
+        if (Current_Day != Accept_Day) Daily_Reward_Canvas?.SetActive(true);
+        if (Next_BT_Arrow != null) _arrowMovers = [.. Next_BT_Arrow.GetComponents<Behaviour>()];
+    }
+
+    protected override void Update()
+    {
+        if (TRAIN_INDEX >= 1 && TRAIN_INDEX <= TrainCount) Train_Buy_Price = TrainPrices[TRAIN_INDEX - 1];
+        ShowPrices();
+        ShowRouteRowCoaches();
+        ShowCoachPanel();
+        Check_BUY_OR_NOT();
+        Fuel_Value_Calculate();
+        ShowFreeRewardTimers();
+        if (Bank_icon != null) Bank_icon.interactable = Prefs.GetInt("Total_Borrow_Money") > 0;
+    }
+
+    public void BT_Train_NEXT()
+    {
+        BT_Sound();
+        SetEnabled(E_Next_BT, true);
+        SetEnabled(E_Prev_BT, true);
+        if (TRAIN_INDEX <= TrainCount - 1) TRAIN_INDEX++;
+        if (TRAIN_INDEX == TrainCount) SetEnabled(E_Next_BT, false);
+        Prefs.SetInt("SELECTED_TRAIN", TRAIN_INDEX);
+    }
+
+    public void BT_Train_PREV()
+    {
+        BT_Sound();
+        SetEnabled(E_Next_BT, true);
+        SetEnabled(E_Prev_BT, true);
+        if (TRAIN_INDEX > 1) TRAIN_INDEX--;
+        if (TRAIN_INDEX == 1) SetEnabled(E_Prev_BT, false);
+        Prefs.SetInt("SELECTED_TRAIN", TRAIN_INDEX);
+    }
+
+    /// <summary>Trains are bought in order: the confirmation opens only when the previous train is owned.</summary>
+    public void BT_Train_Buy()
+    {
+        BT_Sound();
+        int train = TRAIN_INDEX;
+        if (!Owned(train) && Coins >= Train_Buy_Price)
+        {
+            if (Prefs.GetInt(StoreKeys.Train(train - 1, "_BUY")) != 0) Buy_Canvas?.SetActive(true);
+            else PreviousTrainBuy_Info?.SetActive(true);
+            return;
+        }
+        XP_NOT_Enough();
+    }
+
+    public void BT_Train_Buy_Claim()
+    {
+        int train = TRAIN_INDEX;
+        if (Owned(train) || Coins < Train_Buy_Price) return;
+        Coins -= Train_Buy_Price;
+        Prefs.SetInt(StoreKeys.Train(train, "_BUY"), 1);
+        if (Next_BT != null) Next_BT.interactable = true;
+        Engine_Buy_Obj?.SetActive(false);
+        BT_BuySound();
+        Buy_Canvas?.SetActive(false);
+        Buy_Particle?.Play();
+    }
+
+    /// <summary>The add-coach buttons open the coach panel on the shown train, whatever button was pressed.</summary>
+    public void BT_Coach_TrainIndex_Check(int Value)
+    {
+        Train_Coach_Index = TRAIN_INDEX;
+        GeneralFunctions.instance?.Interstitial_ADS_Show();
+    }
+
+    public void BT_Coach_BUY_Conform_Open()
+    {
+        if (CanAddCoach()) Coach_Conform_Can?.SetActive(true);
+        else XP_NOT_Enough();
+    }
+
+    public void BT_Coach_BUY()
+    {
+        if (!CanAddCoach())
+        {
+            XP_NOT_Enough();
+            return;
+        }
+        Coins -= CoachPrice;
+        string key = StoreKeys.Train(Train_Coach_Index, "_COACH");
+        Prefs.SetInt(key, Prefs.GetInt(key) + 1);
+        BT_BuySound();
+        GeneralFunctions.instance?.Interstitial_ADS_Show();
+        Quest_Calculation.instance?.Check_EveryTime();
+        Buy_Particle?.Play();
+    }
+
+    /// <summary>Names what stands between the player and the drive.</summary>
+    public void Check_Inventory_Buy_Rwquired()
+    {
+        if (Inventory_Buy_required_TXT == null) return;
+        Inventory_Buy_required_TXT.text = MissingItemsText();
+    }
+
+    /// <summary>The missing-items message for the current state of coins, train, repair and route.</summary>
+    public string MissingItemsText()
+    {
+        if (Prefs.GetInt("UnlockedLevel") < GameManager.levelNo) return "PLEASE COMPLETE THE PREVIOUS ROUTE.";
+        string fuel = Coins < FuelPrice ? "FUEL" : "";
+        string engine = Owned(TRAIN_INDEX) ? "" : fuel.Length == 0 ? "Engine" : "/Engine";
+        string repair = Prefs.GetInt("TRAIN_REPAIR") == 1 ? "" : fuel.Length == 0 && engine.Length == 0 ? "Repair" : "/Repair";
+        return "PLEASE BUY <size=65><color=white>" + fuel + engine + repair + "</color></size> BEFORE PROCEED";
+    }
+
+    /// <summary>The play button: forces the purchase of the train the route needs, else opens the drive dialog.</summary>
+    public void BT_PLAY_CHECK()
+    {
+        int level = GameManager.levelNo;
+        Prefs.SetInt("SAVE_LAST_STOP", level <= 9 ? level : level == 10 ? 0 : 1);
+        int forced = level == 2 && !Owned(2) ? 2 : level == 4 && !Owned(3) ? 3 : level == 7 && !Owned(4) ? 4 : 0;
+        if (forced != 0)
+        {
+            Force_BuyTrain_Dialog?.SetActive(true);
+            TRAIN_INDEX = forced;
+            Prefs.SetInt("SELECTED_TRAIN", forced);
+            SetEnabled(E_Prev_BT, true);
+            SetEnabled(E_Next_BT, forced != TrainCount);
+            return;
+        }
+        Fuel_Dialog_Can?.SetActive(true);
+    }
+
+    /// <summary>The drive dialog's confirm: pays the fuel, records the drive and leaves for the journey.</summary>
+    public void BT_Final_Play()
+    {
+        int fuel = FuelPrice;
+        if (Coins >= fuel) Coins -= fuel;
+        Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 1);
+        Prefs.SetInt("TRAIN_WASH", 0);
+        Prefs.SetInt("LAST_FUEL_VALUE", fuel);
+        Prefs.SetInt("SELECTED_TRAIN", TRAIN_INDEX);
+        Prefs.SetInt("M_Coachs", Coach_Value);
+        Prefs.SetInt("M_Pasengers", passengerValue);
+        Prefs.SetInt("M_TicketRate", TicketRateValue);
+        Prefs.SetInt("M_EarnProfit", EarnProfit_Value);
+        world.Scenes.Load("Loading");
+    }
+
+    static int Coins
+    {
+        get => Prefs.GetInt("TOTAL_XP");
+        set => Prefs.SetInt("TOTAL_XP", value);
+    }
+
+    /// <summary>The fuel price as the coins compare with it and pay it: truncated to whole coins.</summary>
+    int FuelPrice => (int)Fuel_Value;
+
+    static bool Owned(int train) => Prefs.GetInt(StoreKeys.Train(train, "_BUY")) == 1;
+
+    bool CanAddCoach()
+    {
+        int coaches = Prefs.GetInt(StoreKeys.Train(Train_Coach_Index, "_COACH"));
+        int limit = Prefs.GetInt(StoreKeys.Train(Train_Coach_Index, "_COACH_MAX"));
+        return coaches < limit && Coins >= CoachPrice;
+    }
+
+    static void WriteFirstRun()
+    {
+        for (int train = 1; train <= TrainCount; train++)
+        {
+            var values = FirstRunTrains[train - 1];
+            Prefs.SetInt(StoreKeys.Train(train, "_SPEED"), values.Speed);
+            Prefs.SetInt(StoreKeys.Train(train, "_BRAKE"), values.Brake);
+            Prefs.SetInt(StoreKeys.Train(train, "_CONTROL"), values.Control);
+            Prefs.SetInt(StoreKeys.Train(train, "_COACH"), values.Coaches);
+            Prefs.SetInt(StoreKeys.Train(train, "_COACH_MAX"), values.CoachMax);
+            Prefs.SetInt(StoreKeys.Train(train, "_BUY"), values.Owned);
+        }
+        Prefs.SetInt("TRAIN_REPAIR", 1);
+        Prefs.SetInt("TRAIN_WASH", 0);
+        Prefs.SetInt("SELECTED_TRAIN", 1);
+        Prefs.SetInt("TOTAL_SPIN", 3);
+        Prefs.SetInt("UnlockedLevel", 0);
+        Prefs.SetInt("TOTAL_XP", 10000);
+        Prefs.SetInt("FIRST_TIME_INVENTORY", 100);
+    }
+
+    // The arrows start in the state their presses would leave them in, so the first train offers no "previous".
+    void ShowBrowseButtons()
+    {
+        SetEnabled(E_Prev_BT, TRAIN_INDEX > 1);
+        SetEnabled(E_Next_BT, TRAIN_INDEX < TrainCount);
+    }
+
+    void ShowPrices()
+    {
+        string fuel = Fuel_Value.ToString("0", CultureInfo.InvariantCulture);
+        SetText(Fuel_Buy_TXT, fuel);
+        SetText(Fuel_Buy_TXT_BT_Display, fuel);
+        SetText(Fuel_Buy_TXT_Dialog, fuel);
+        SetText(Fuel_Buy_TXT_YES, fuel);
+        SetText(Fuel_Buy_TXT_Borrow_Dialog, fuel);
+        ShowDriveFigures();
+        string trainPrice = Number(Train_Buy_Price);
+        SetText(Engine_Buy_TXT, trainPrice);
+        SetText(Train_Buy_Require_TXT, trainPrice);
+        SetText(Repair_Buy_TXT, Number(Repair_Value));
+        SetText(Wash_Buy_TXT, Number(Wash_Value));
+    }
+
+    void ShowRouteRowCoaches()
+    {
+        string coaches = Number(Prefs.GetInt(StoreKeys.Train(TRAIN_INDEX, "_COACH"))) + " coach";
+        for (int i = 0; i < Satabdi_Coach_TXT.Length; i++)
+        {
+            SetText(Satabdi_Coach_TXT[i], coaches);
+            SetText(At(Duranto_Coach_TXT, i), coaches);
+            SetText(At(Garibrath_Coach_TXT, i), coaches);
+            SetText(At(Rajdhani_Coach_TXT, i), coaches);
+        }
+    }
+
+    void ShowCoachPanel()
+    {
+        int coaches = Prefs.GetInt(StoreKeys.Train(Train_Coach_Index, "_COACH"));
+        int limit = Prefs.GetInt(StoreKeys.Train(Train_Coach_Index, "_COACH_MAX"));
+        SetText(Coach_Increase_TXT, Number(coaches) + "/" + Number(limit));
+        if (Coach_Fill_Bar != null) Coach_Fill_Bar.fillAmount = limit != 0 ? (float)coaches / limit : 0f;
+        bool canGrow = coaches < limit;
+        SetText(Coach_Next_Inc_TXT, canGrow ? "+1" : "");
+        Coach_Buy_Obj?.SetActive(canGrow);
+    }
+
+    void Check_BUY_OR_NOT()
+    {
+        bool owned = Owned(TRAIN_INDEX);
+        int coins = Coins;
+        int fuel = FuelPrice;
+        int unlocked = Prefs.GetInt("UnlockedLevel");
+
+        Engine_Buy_Obj?.SetActive(!owned);
+        Engine_Tick_Obj?.SetActive(owned);
+        if (TrainScreen_NEXT_BT != null) TrainScreen_NEXT_BT.interactable = owned;
+
+        Fuel_Buy_Obj?.SetActive(coins < fuel);
+        Fuel_Tick_Obj?.SetActive(coins >= fuel);
+        bool repaired = Prefs.GetInt("TRAIN_REPAIR") == 1;
+        Repair_Tick_Obj?.SetActive(repaired);
+        Repair_Buy_Obj?.SetActive(!repaired);
+        bool washed = Prefs.GetInt("TRAIN_WASH") == 1;
+        Wash_Tick_Obj?.SetActive(washed);
+        Wash_Buy_Obj?.SetActive(!washed);
+
+        for (int i = 0; i < Satabdi_Coach_INC_BT.Length; i++)
+        {
+            SetEnabled(Satabdi_Coach_INC_BT[i], owned);
+            SetEnabled(At(Duranto_Coach_INC_BT, i), owned);
+            SetEnabled(At(Garibrath_Coach_INC_BT, i), owned);
+            SetEnabled(At(Rajdhani_Coach_INC_BT, i), owned);
+        }
+        for (int level = 0; level < ALL_Coach_INC_BT.Length; level++)
+        {
+            if (ALL_Coach_INC_BT[level] is not { } button) continue;
+            var tween = button.gameObject.GetComponent<ButtonTween>();
+            bool open = level <= unlocked;
+            button.interactable = open;
+            if (!open) tween?.Pause();
+            else tween?.Toggle();
+        }
+
+        Inventory_Lock_Obj?.SetActive(unlocked < GameManager.levelNo);
+        bool ready = owned && coins >= fuel && unlocked >= GameManager.levelNo;
+        if (Next_BT != null) Next_BT.interactable = ready;
+        foreach (var mover in _arrowMovers) mover.enabled = ready;
+        Inventory_Check_BT_Obj?.SetActive(!ready);
+    }
+
+    void ShowFreeRewardTimers()
+    {
+        if (Free_Spin_BT != null)
+        {
+            bool ready = Prefs.GetFloat("FREECOIN_ENABLE_TIME") <= 0f;
+            Free_Spin_BT.interactable = ready;
+            SpinTimer_Obj?.SetActive(!ready);
+        }
+        if (Free_Coin_BT != null)
+        {
+            bool ready = Prefs.GetFloat("FREECOIN_ENABLE_TIME_2") <= 0f;
+            Free_Coin_BT.interactable = ready;
+            freecoinTime_obj?.SetActive(!ready);
+        }
+    }
+
+    void XP_NOT_Enough()
+    {
+        NotEnough_XP_can?.SetActive(true);
+        HomeSounds.NotEnough(world);
+    }
+
+    void BT_Sound() => HomeSounds.Click(world);
+
+    void BT_BuySound() => HomeSounds.Buy(world);
+
+    static void SetEnabled(Button? button, bool enabled)
+    {
+        if (button != null) button.interactable = enabled;
+    }
+
+    static void SetText(Text? label, string text)
+    {
+        if (label != null) label.text = text;
+    }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    static T? At<T>(T?[] items, int index) where T : class => index >= 0 && index < items.Length ? items[index] : null;
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Mainline.Engine.Core;
+
+namespace Mainline.Game.Journey;
+
+/// <summary>
+/// The four-second pulse of the horn or wiper button when a bonus zone begins. A new start cancels the running
+/// pulse of the same button, whichever marker started it, so the button pulses until four seconds after the
+/// latest start and is then set back to its own size.
+/// </summary>
+public sealed class ButtonPulse
+{
+    const float PulseSeconds = 4f;
+    // The pulsing effect of the interface effects; switched by its enabled flag.
+    const string PulseEffect = "Scalling";
+
+    public static readonly ButtonPulse Horn = new("HornBtn", "Delay_Horn_BT_Scale");
+    public static readonly ButtonPulse Wiper = new("WiperBtn", "Delay_Wiper_BT_Scale");
+
+    readonly string _buttonName;
+    readonly string _routineName;
+    Behaviour? _owner;
+
+    ButtonPulse(string buttonName, string routineName)
+    {
+        _buttonName = buttonName;
+        _routineName = routineName;
+    }
+
+    public void Restart(Behaviour marker)
+    {
+        if (_owner != null && _owner.world == marker.world) _owner.StopRoutine(_routineName);
+        _owner = marker;
+        marker.StartRoutine(_routineName, Pulse(marker.world));
+    }
+
+    IEnumerator<Wait> Pulse(World world)
+    {
+        var button = world.Find(_buttonName);
+        if (button != null) SetPulsing(button, true);
+        yield return Wait.Seconds(PulseSeconds);
+        if (button == null || button.IsDestroyed) yield break;
+        SetPulsing(button, false);
+        button.transform.localScale = Vector3.One;
+    }
+
+    static void SetPulsing(GameObject button, bool pulsing)
+    {
+        var components = button.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].GetType().Name == PulseEffect) components[i].enabled = pulsing;
+    }
+}

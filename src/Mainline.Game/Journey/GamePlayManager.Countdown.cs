@@ -1,0 +1,74 @@
+using Mainline.Engine.Core;
+using Mainline.Engine.UI;
+using Mainline.Game.Home;
+using Mainline.Game.Journey.Hud;
+using Mainline.Game.State;
+
+namespace Mainline.Game.Journey;
+
+// The journey's countdown: one budget of seconds, running only while the train is on its way.
+public sealed partial class GamePlayManager
+{
+    const string TimerRoutine = "waitForStartTimer";
+    const int LastSecondsWarning = 16;
+    static readonly int[] LevelSeconds = [55, 85, 70, 80, 75, 75, 70, 85, 66, 63];
+    static readonly Color WarningColour = new(1f, 0.1411f, 0f, 1f);
+    static readonly string[] DriveSecondKeys = [.. Enumerable.Range(1, 4).Select(train => StoreKeys.Train(train, "_Quest_Total_Drive_sec"))];
+
+    /// <summary>Levels 0 to 9 have their own countdown; any other level keeps the configured one.</summary>
+    void Set_Time_For_Levels()
+    {
+        int level = GameManager.levelNo;
+        if ((uint)level < (uint)LevelSeconds.Length) timer = LevelSeconds[level];
+    }
+
+    /// <summary>The full countdown from now.</summary>
+    public void startTimer()
+    {
+        secTimer = timer;
+        ResumeTimer();
+    }
+
+    /// <summary>The countdown on from the seconds left.</summary>
+    void ResumeTimer()
+    {
+        StopRoutine(TimerRoutine);
+        StartRoutine(TimerRoutine, waitForStartTimer());
+    }
+
+    void StopTimer() => StopRoutine(TimerRoutine);
+
+    IEnumerator<Wait> waitForStartTimer()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(1f);
+            secTimer -= 1;
+            ShowTimer(secTimer);
+            CountDrivenSecond();
+            if (timerLbl != null) timerLbl.color = secTimer < LastSecondsWarning ? WarningColour : Color.white;
+            if (secTimer <= 0)
+            {
+                GeneralFunctions.instance?.gameOver();
+                GameManager.failReason = "Time Over";
+                yield break;
+            }
+            if (GameManager.isGameOver) yield break;
+        }
+    }
+
+    static void CountDrivenSecond()
+    {
+        int train = SelectedTrain;
+        if (train is < 1 or > 4) return;
+        string key = DriveSecondKeys[train - 1];
+        Prefs.SetInt(key, Prefs.GetInt(key) + 1);
+    }
+
+    void ShowTimer(int totalSeconds)
+    {
+        minutes = totalSeconds / 60;
+        seconds = totalSeconds % 60;
+        if (timerLbl != null) timerLbl.text = ClockText.Of((int)minutes, (int)seconds);
+    }
+}

@@ -1,0 +1,46 @@
+using Mainline.Engine.UI;
+
+namespace Mainline.Game.Journey.Hud;
+
+/// <summary>What a generic label shows: read every frame, written only when it changed.</summary>
+public interface ILabelRow
+{
+    void Refresh(Text label);
+}
+
+/// <summary>
+/// A row that reads a small value every frame and builds the label's text from it only when the value differs
+/// from the one last shown. A format that gives null leaves the label as it is.
+/// </summary>
+public sealed class LabelRow<T>(Func<T> read, Func<T, string?> format) : ILabelRow
+{
+    static readonly EqualityComparer<T> Same = EqualityComparer<T>.Default;
+
+    T _shown = default!;
+    bool _hasShown;
+
+    public void Refresh(Text label)
+    {
+        var value = read();
+        if (_hasShown && Same.Equals(value, _shown)) return;
+        _shown = value;
+        _hasShown = true;
+        var text = format(value);
+        if (text != null) label.text = text;
+    }
+}
+
+/// <summary>Shorthands for the row tables.</summary>
+public static class LabelRows
+{
+    public static ILabelRow Number(Func<int> read, string prefix = "", string suffix = "") =>
+        new LabelRow<int>(read, v => prefix.Length == 0 && suffix.Length == 0 ? NumberText.Of(v) : string.Concat(prefix, NumberText.Of(v), suffix));
+
+    public static ILabelRow Stored(string key, string prefix = "", string suffix = "") =>
+        Number(() => State.Prefs.GetInt(key), prefix, suffix);
+
+    public static ILabelRow Plain(Func<string> read) => new LabelRow<string>(read, v => v);
+
+    public static ILabelRow Range(Func<int> low, Func<int> high) =>
+        new LabelRow<(int Low, int High)>(() => (low(), high()), v => string.Concat(NumberText.Of(v.Low), "-", NumberText.Of(v.High)));
+}

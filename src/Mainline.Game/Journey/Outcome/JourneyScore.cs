@@ -1,0 +1,93 @@
+using Mainline.Game.State;
+
+namespace Mainline.Game.Journey.Outcome;
+
+/// <summary>
+/// The arithmetic of a journey's end: what the drive pays back, what goes to the bank, the stars and the
+/// progress counters. The fuel price was paid when the drive began, so a failure refunds it and a completion
+/// adds half of it as profit; the horn and wiper bonuses count either way, negative ones too.
+/// </summary>
+public static class JourneyScore
+{
+    public const int LastStarLevel = 9;
+    public const int LastUnlockingLevel = 8;
+    public const int TwoStarAccuracy = 60, ThreeStarAccuracy = 80;
+
+    /// <summary>The coins a failed drive credits; sets the journey's earnings for the dialog.</summary>
+    public static int SettleFailure(int fuel)
+    {
+        GameManager.Lvl_Acc_Earn = fuel;
+        GameManager.Lvl_Total_Earning = fuel + GameManager.Lvl_Horn_Earn + GameManager.Lvl_Wiper_Earn;
+        return GameManager.Lvl_Total_Earning;
+    }
+
+    /// <summary>
+    /// The coins a completed drive credits, before the bank takes its share; sets the journey's earnings. The
+    /// double reward offered on the dialog is that credit once more (nothing when the bonuses ate it up).
+    /// </summary>
+    public static int SettleCompletion(int fuel)
+    {
+        int earned = fuel + Profit(fuel);
+        GameManager.Lvl_Acc_Earn = earned;
+        GameManager.Lvl_Total_Earning = earned + GameManager.Lvl_Horn_Earn + GameManager.Lvl_Wiper_Earn;
+        GameManager.Lvl_XP = Math.Max(0, GameManager.Lvl_Total_Earning);
+        return GameManager.Lvl_Total_Earning;
+    }
+
+    /// <summary>Half the fuel price, truncated toward zero.</summary>
+    public static int Profit(int fuel) => (int)(fuel * 0.5);
+
+    /// <summary>What goes back to the bank from a completed drive: at most the profit, at most the loan.</summary>
+    public static int LoanRepayment(int fuel, int loan)
+    {
+        int profit = Profit(fuel);
+        return loan < profit ? loan : profit;
+    }
+
+    /// <summary>One star for finishing, a second from 60 % accuracy, a third from 80 %.</summary>
+    public static int StarsFor(int accuracy) => 1 + (accuracy >= TwoStarAccuracy ? 1 : 0) + (accuracy >= ThreeStarAccuracy ? 1 : 0);
+
+    /// <summary>Keeps the level's best stars: a weaker run never takes a star away.</summary>
+    public static void RecordStars(int level, int accuracy)
+    {
+        int stars = StarsFor(accuracy);
+        if (stars > GameManager.getStarCalculate(level)) GameManager.setStarCalculate(level, stars);
+    }
+
+    public static int StarTotal()
+    {
+        int total = 0;
+        for (int level = 0; level <= LastStarLevel; level++) total += GameManager.getStarCalculate(level);
+        return total;
+    }
+
+    /// <summary>The highest completed level, and the next level unlocked when this completion reached the frontier.</summary>
+    public static void AdvanceLevels(int level, int train)
+    {
+        if (level >= Prefs.GetInt("LVL_COMPLETE") && level <= LastUnlockingLevel) Prefs.SetInt("LVL_COMPLETE", level);
+        int unlocked = GameManager.getLevelUnlocked();
+        if (Prefs.GetInt("LVL_COMPLETE") < unlocked || unlocked > LastUnlockingLevel) return;
+        if (level <= LastUnlockingLevel) GameManager.setLevelUnlocked(unlocked + 1);
+        if (IsTrain(train)) Add(StoreKeys.Train(train, "_Quest_RouteComplete"), 1);
+    }
+
+    /// <summary>The kilometres of the line and the coaches the train pulled, for the train's quests.</summary>
+    public static void RecordDrive(int train, float lineKm)
+    {
+        if (!IsTrain(train)) return;
+        Add(StoreKeys.Train(train, "_Quest_TotalDrive_KM"), (int)lineKm);
+        Prefs.SetInt(StoreKeys.Train(train, "_Quest_Total_Coach"), Prefs.GetInt(StoreKeys.Train(train, "_COACH")));
+    }
+
+    /// <summary>The train's best accuracy.</summary>
+    public static void RecordAccuracy(int train, int accuracy)
+    {
+        if (!IsTrain(train)) return;
+        string key = StoreKeys.Train(train, "_Quest_Min_Accuracy");
+        if (accuracy >= Prefs.GetInt(key)) Prefs.SetInt(key, accuracy);
+    }
+
+    static bool IsTrain(int train) => train is >= 1 and <= 4;
+
+    static void Add(string key, int amount) => Prefs.SetInt(key, Prefs.GetInt(key) + amount);
+}

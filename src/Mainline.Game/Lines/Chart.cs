@@ -1,0 +1,64 @@
+namespace Mainline.Game.Lines;
+
+/// <summary>
+/// A track chart as read from <c>content/lines/&lt;scene&gt;.json</c>: the line's alignment and everything placed
+/// along it by chainage (distance along the main line, world units from its start). It is plain data; the
+/// validator decides whether it can be driven, and <see cref="LinePlan"/> and <see cref="LineGeometry"/> turn it
+/// into waypoints and scene objects. Lists left out of the file are empty.
+/// </summary>
+public sealed class Chart
+{
+    /// <summary>The driving scene this chart belongs to; must match the file's name.</summary>
+    public string? Scene { get; init; }
+    /// <summary>The route code (<c>totalTurns</c>) every follower of the player's train is given.</summary>
+    public string? RouteCode { get; init; }
+    /// <summary>Chainage between two waypoints of the player's route.</summary>
+    public float WaypointSpacing { get; init; } = 40f;
+    /// <summary>Kilometres shown on the driving screen per world unit of chainage.</summary>
+    public float KmPerUnit { get; init; } = 0.0025f;
+    public ChartStart Start { get; init; } = new();
+    public List<AlignmentPiece>? Alignment { get; init; }
+    /// <summary>The station at the line's start: stop 0, where a journey from the start begins, has no stop zone.</summary>
+    public OriginItem? Origin { get; init; }
+    /// <summary>The stations with stop zones, in order of travel: entry i holds stop i + 1.</summary>
+    public List<StationItem>? Stations { get; init; }
+    public List<LevelItem>? Levels { get; init; }
+    public List<JunctionItem> Junctions { get; init; } = [];
+    public List<SpeedSignItem> SpeedSigns { get; init; } = [];
+    public List<MinSpeedItem> MinSpeeds { get; init; } = [];
+    public List<ScheduleEntry> Schedule { get; init; } = [];
+    public List<SignalItem> Signals { get; init; } = [];
+    public List<BonusZone> Bonuses { get; init; } = [];
+    public List<RangeItem> Rain { get; init; } = [];
+    public List<RangeItem> Tunnels { get; init; } = [];
+    public List<CrossingItem> Crossings { get; init; } = [];
+    public List<MarkerItem> Markers { get; init; } = [];
+    public List<VehicleItem> Vehicles { get; init; } = [];
+    public List<SceneryItem> Scenery { get; init; } = [];
+    public List<RouteCameraItem> Cameras { get; init; } = [];
+}
+
+/// <summary>Where the alignment begins: a point on the ground and the heading in degrees (0 = +Z, 90 = +X).</summary>
+public sealed class ChartStart
+{
+    public float X { get; init; }
+    public float Z { get; init; }
+    public float Heading { get; init; }
+}
+
+/// <summary>One piece of the alignment: either <see cref="Straight"/> units, or a <see cref="Curve"/> of that arc length.</summary>
+public sealed class AlignmentPiece
+{
+    public float? Straight { get; init; }
+    public float? Curve { get; init; }
+    public float? Radius { get; init; }
+    /// <summary>"left" or "right", as the driver sees it.</summary>
+    public string? Turn { get; init; }
+}
+
+/// <summary>A journey of the scene: which level, and for the levels whose countdown the scene supplies, its length in seconds.</summary>
+public sealed class LevelItem
+{
+    public int Level { get; init; }
+    public int? Timer { get; init; }
+}

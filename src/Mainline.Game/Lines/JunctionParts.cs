@@ -1,0 +1,63 @@
+using System.Numerics;
+using Mainline.Game.Motion;
+
+namespace Mainline.Game.Lines;
+
+/// <summary>
+/// Builds each junction: the wrong-way track from the switch to its buffer stop, the switch stand, the
+/// arming marker ahead of the switch and the disarming marker just beyond it, and the turn notice.
+/// </summary>
+static class JunctionParts
+{
+    public static void Build(LineBuild build)
+    {
+        foreach (var junction in build.Plan.Junctions)
+        {
+            var wrongWay = junction.WrongWay;
+            TrackMesh.Lay(build.Track, wrongWay, 0f, junction.BufferAt + 4f);
+            build.Occupied.Along(wrongWay, 0f, junction.BufferAt + 10f, 8f);
+            var side = RouteStages.FlagOf(junction.Kind) is TurnFlags.L1 or TurnFlags.L2 or TurnFlags.L3 ? TurnSide.Left : TurnSide.Right;
+            SwitchStand(build, junction, side);
+            BufferStop(build, junction);
+            var arm = build.Marker(MarkerKind.Junction, junction.Kind, junction.ArmAt);
+            var disarm = build.Marker(MarkerKind.Junction, junction.Kind, junction.DisarmAt);
+            var notice = build.Marker(MarkerKind.Notice, "TurnAhead", junction.At - junction.Item.Notice,
+                notice: new NoticeFlags(false, side == TurnSide.Left, side == TurnSide.Right));
+            var buffer = build.MarkerOn(MarkerKind.Buffer, MarkerNames.Obstruct, wrongWay.PoseAt(junction.BufferAt), junction.At + junction.BufferAt);
+            build.Line.Junctions.Add(new BuiltJunction(junction.Kind, junction.At, side, arm, disarm, notice, buffer));
+        }
+    }
+
+    static void SwitchStand(LineBuild build, PlannedJunction junction, TurnSide side)
+    {
+        // The lever stands on the side the wrong way leaves to; its arm points the way the branch is set.
+        var pose = build.Main.PoseAt(junction.At - 6f);
+        float away = side == TurnSide.Left ? 1f : -1f;
+        var mesh = build.Track.At(pose.Position);
+        var foot = pose.Beside(away * 3.6f);
+        var frame = pose.Frame(foot);
+        MeshKit.Block(mesh, frame, new Vector3(0f, 0.4f, 0f), new Vector3(0.9f, 0.8f, 1.4f), LineColours.Steel);
+        MeshKit.Block(mesh, frame, new Vector3(0f, 1.2f, 0f), new Vector3(0.12f, 1f, 0.12f), LineColours.Dark);
+        Boards.Plate(mesh, foot + Vector3.UnitY * 1.9f, pose.Right, -pose.Forward, 0.7f, 0.7f, LineColours.PlatformEdge);
+        // The switch blades: two short rails closing on the main line's rails.
+        for (int i = 0; i < 2; i++)
+        {
+            float offset = (i == 0 ? -1f : 1f) * (TrackProfile.Gauge / 2f - 0.35f);
+            var a = build.Main.PoseAt(junction.At - 12f);
+            var b = build.Main.PoseAt(junction.At);
+            MeshKit.Face(mesh, a.Beside(offset - 0.08f, TrackProfile.RailTop + 0.01f), a.Beside(offset + 0.08f, TrackProfile.RailTop + 0.01f),
+                b.Beside(offset + 0.08f + 0.3f * away, TrackProfile.RailTop + 0.01f), b.Beside(offset - 0.08f + 0.3f * away, TrackProfile.RailTop + 0.01f),
+                Vector3.UnitY, LineColours.Rail);
+        }
+    }
+
+    static void BufferStop(LineBuild build, PlannedJunction junction)
+    {
+        var pose = junction.WrongWay.PoseAt(junction.BufferAt);
+        var mesh = build.Track.At(pose.Position);
+        var frame = pose.Frame(pose.Position);
+        MeshKit.Block(mesh, frame, new Vector3(0f, 1.2f, 0.8f), new Vector3(3.6f, 2.4f, 1.6f), LineColours.Buffer, LineColours.Steel);
+        MeshKit.Block(mesh, frame, new Vector3(0f, 2.5f, 0.8f), new Vector3(3.8f, 0.3f, 1.8f), LineColours.BarrierWhite);
+        Boards.Plate(mesh, pose.Beside(0f, 3.3f), pose.Right, -pose.Forward, 1.2f, 0.6f, LineColours.Stop);
+    }
+}

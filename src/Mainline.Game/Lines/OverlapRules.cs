@@ -1,0 +1,121 @@
+using static Mainline.Game.Lines.ChartItemNames;
+
+namespace Mainline.Game.Lines;
+
+/// <summary>Checks items that must keep clear of each other along the line.</summary>
+static class OverlapRules
+{
+    public static void Check(Chart chart, FaultList faults)
+    {
+        CheckStations(chart, faults);
+        CheckZones(chart, faults);
+        CheckCrossings(chart, faults);
+        CheckSignals(chart, faults);
+        CheckJunctions(chart, faults);
+    }
+
+    static IEnumerable<(string Name, float From, float To)> Platforms(Chart chart)
+    {
+        var origin = chart.Origin!;
+        yield return (origin.Name!, origin.At - origin.PlatformLength / 2f, origin.At + origin.PlatformLength / 2f);
+        foreach (var s in chart.Stations!) yield return (s.Name!, s.At - s.PlatformLength / 2f, s.At + s.PlatformLength / 2f);
+    }
+
+    static IEnumerable<(string Name, float From, float To)> StopZones(Chart chart) =>
+        chart.Stations!.Select(s => (s.Name!, s.At - s.ZoneLength / 2f, s.At + s.ZoneLength / 2f));
+
+    static void CheckStations(Chart chart, FaultList faults)
+    {
+        var stations = chart.Stations!;
+        for (int i = 1; i < stations.Count; i++)
+        {
+            var a = stations[i - 1];
+            var b = stations[i];
+            string item = Station(i, b);
+            if (b.At <= a.At) { faults.Add(item, $"stations must be listed in order of travel; it comes after '{a.Name}' at {N(a.At)}"); continue; }
+            if (b.At - b.ZoneLength / 2f < a.At + a.ZoneLength / 2f) faults.Add(item, $"its stop zone overlaps the stop zone of '{a.Name}'");
+            else if (b.Final && b.At - b.ZoneLength / 2f - StationParts.CompleteAhead < a.At + a.ZoneLength / 2f + 10f)
+                faults.Add(item, $"its \"Complet\" marker would stand in or just beyond the stop zone of '{a.Name}'");
+        }
+        var platforms = Platforms(chart).ToList();
+        for (int i = 1; i < platforms.Count; i++)
+            if (platforms[i].From < platforms[i - 1].To + 20f)
+                faults.Add(Station(i - 1, stations[i - 1]), $"its platform runs into the platform of '{platforms[i - 1].Name}'");
+    }
+
+    static void CheckZones(Chart chart, FaultList faults)
+    {
+        var zones = StopZones(chart).ToList();
+        for (int i = 0; i < chart.Bonuses.Count; i++)
+        {
+            var b = chart.Bonuses[i];
+            string item = Bonus(i, b);
+            for (int k = 0; k < i; k++)
+            {
+                var other = chart.Bonuses[k];
+                if (other.Kind == b.Kind && b.From < other.To && other.From < b.To) faults.Add(item, $"it overlaps {Bonus(k, other)}; a zone of a kind must close before the next opens");
+            }
+            foreach (var zone in zones)
+                if (b.From < zone.To && zone.From < b.To) faults.Add(item, $"it reaches into the stop zone of '{zone.Name}'");
+            if (b.Kind == "wiper" && !chart.Rain.Any(r => r.From <= b.From && b.To <= r.To)) faults.Add(item, "a wiper bonus zone must lie inside a rain zone");
+        }
+        CheckApart("rain", chart.Rain, faults);
+        CheckApart("tunnels", chart.Tunnels, faults);
+        for (int i = 0; i < chart.Tunnels.Count; i++)
+            foreach (var platform in Platforms(chart))
+                if (chart.Tunnels[i].From < platform.To && platform.From < chart.Tunnels[i].To)
+                    faults.Add(Range("tunnels", i, chart.Tunnels[i]), $"the tunnel runs through the platform of '{platform.Name}'");
+    }
+
+    static void CheckApart(string list, List<RangeItem> ranges, FaultList faults)
+    {
+        for (int i = 0; i < ranges.Count; i++)
+            for (int k = 0; k < i; k++)
+                if (ranges[i].From < ranges[k].To && ranges[k].From < ranges[i].To)
+                    faults.Add(Range(list, i, ranges[i]), $"it overlaps {Range(list, k, ranges[k])}");
+    }
+
+    static void CheckCrossings(Chart chart, FaultList faults)
+    {
+        for (int i = 0; i < chart.Crossings.Count; i++)
+        {
+            var c = chart.Crossings[i];
+            string item = $"crossings[{i}] at {N(c.At)}";
+            if (chart.Tunnels.Any(t => t.From - 30f < c.At && c.At < t.To + 30f)) faults.Add(item, "a road cannot cross the line in a tunnel");
+            foreach (var platform in Platforms(chart))
+                if (platform.From - 30f < c.At && c.At < platform.To + 30f) faults.Add(item, $"the road would cross the platform of '{platform.Name}'");
+        }
+    }
+
+    static void CheckSignals(Chart chart, FaultList faults)
+    {
+        for (int i = 0; i < chart.Signals.Count; i++)
+        {
+            var s = chart.Signals[i];
+            foreach (var platform in Platforms(chart))
+                if (platform.From - 40f < s.At && s.At < platform.To + 40f)
+                    faults.Add(Signal(i, s), $"the signal stands at the platform of '{platform.Name}'; a train waiting there would block the station");
+            for (int k = 0; k < i; k++)
+                if (MathF.Abs(chart.Signals[k].At - s.At) < 100f) faults.Add(Signal(i, s), $"it stands within 100 of {Signal(k, chart.Signals[k])}");
+        }
+    }
+
+    static void CheckJunctions(Chart chart, FaultList faults)
+    {
+        var ordered = chart.Junctions.Select((j, i) => (j, i)).OrderBy(p => p.j.At).ToList();
+        for (int n = 0; n < ordered.Count; n++)
+        {
+            var (j, i) = ordered[n];
+            string item = Junction(i, j);
+            float from = j.At - j.Notice, to = j.At + j.WrongWay;
+            foreach (var platform in Platforms(chart))
+                if (from < platform.To && platform.From < to) faults.Add(item, $"the junction and its wrong-way track reach the platform of '{platform.Name}'");
+            if (n > 0)
+            {
+                var previous = ordered[n - 1].j;
+                if (from < previous.At + PlanRules.DisarmBeyondSwitch + 20f)
+                    faults.Add(item, $"its notice comes before the {previous.Kind} junction at {N(previous.At)} is behind the train");
+            }
+        }
+    }
+}

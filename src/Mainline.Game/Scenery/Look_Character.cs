@@ -1,0 +1,35 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Mainline.Engine.Core;
+
+namespace Mainline.Game.Scenery;
+
+/// <summary>
+/// A bystander who turns about the vertical axis to face <see cref="target"/>; the camera switching of the
+/// driving scenes points every such figure at the camera in use, gathering them with <see cref="AllIn"/>.
+/// </summary>
+public sealed class Look_Character : Behaviour
+{
+    static readonly ConditionalWeakTable<World, List<Look_Character>> Figures = new();
+
+    public Transform? target;
+
+    /// <summary>The figures of that world that have woken and are not destroyed.</summary>
+    public static IReadOnlyList<Look_Character> AllIn(World world) => Figures.GetOrCreateValue(world);
+
+    protected override void Awake() => Figures.GetOrCreateValue(world).Add(this);
+
+    protected override void OnDestroy() => Figures.GetOrCreateValue(world).Remove(this);
+
+    protected override void Update()
+    {
+        if (target == null || target.gameObject.IsDestroyed) return;
+        var at = target.position;
+        var from = transform.position;
+        var flat = new Vector3(at.X - from.X, 0f, at.Z - from.Z);
+        if (flat.LengthSquared() < 1e-8f) return;
+        var angles = transform.eulerAngles;
+        float yaw = MathF.Atan2(flat.X, flat.Z) * (180f / MathF.PI);
+        transform.eulerAngles = new Vector3(angles.X, yaw, angles.Z);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Mainline.Engine.Core;
+using Mainline.Engine.UI;
+using Mainline.Game.Home;
+using Mainline.Game.State;
+
+namespace Mainline.Game.Scenes;
+
+/// <summary>
+/// The level select screen: a strip of the first ten journeys, three in view at a time, each card with
+/// its stations, the stars earned, the stars it asks for and a lock until it is unlocked. Pressing an
+/// unlocked card selects the journey and opens the route screen on it.
+/// </summary>
+public static class HomeSceneLevels
+{
+    public const string Name = "LevelSelect";
+
+    /// <summary>Cards are this far apart; the strip's scroll targets bring one to the middle of the screen.</summary>
+    const float Pitch = 700f;
+    const float FirstCentre = 593f;
+    static readonly Vector2 CardSize = new(600, 560);
+
+    /// <summary>Pictures of 0 to 3 earned stars.</summary>
+    public static readonly string[] StarPictures = ["Stars0", "Stars1", "Stars2", "Stars3"];
+
+    public static GameObject Build(HomeSceneParts parts)
+    {
+        var screen = parts.Screen(Name);
+        var levels = parts.Levels;
+
+        var view = UiKit.Rect(screen, "LevelStripView", UiKit.Centre, new Vector2(0, -30), new Vector2(1920, CardSize.Y + 40)).gameObject;
+        var strip = UiKit.Fill(view, "LevelStrip");
+        strip.offsetMax = new Vector2(Level_Manager.StripOverhang, 0);
+        levels.Level_Panel = strip;
+        levels.totalStar_Img = StarPictures;
+        levels.starLevel = new RawImage?[Level_Manager.LevelCount];
+        levels.SelectedLvl_Obj = new GameObject?[Level_Manager.LevelCount];
+        levels.Lock_Obj = new GameObject?[Level_Manager.LevelCount];
+        levels.Star_Obj = new GameObject?[Level_Manager.LevelCount];
+        levels.LVL_BTN = new Button?[Level_Manager.LevelCount];
+        levels.NeedStar_TXT = new Text?[Level_Manager.LevelCount];
+        for (int level = 0; level < Level_Manager.LevelCount; level++) Card(parts, strip.gameObject, level);
+
+        UiKit.Button(screen, "LevelPrevBtn", "", UiKit.Left, new Vector2(24, -30), new Vector2(110, 110), () =>
+        {
+            parts.Click();
+            levels.BT_Scroll(-2);
+        }, Palette.Info, icon: "arrow_left");
+        UiKit.Button(screen, "LevelNextBtn", "", UiKit.Right, new Vector2(-24, -30), new Vector2(110, 110), () =>
+        {
+            parts.Click();
+            levels.BT_Scroll(2);
+        }, Palette.Info, icon: "arrow_right");
+
+        TopBar(parts, screen, levels);
+        UiKit.Label(screen, "LevelHintLbl", "Stars come from driving accurately. Routes 11 and 12 follow on the route screen.", Palette.Small,
+            UiKit.Bottom, new Vector2(0, 40), new Vector2(1400, 50), color: Palette.TextDim);
+        return screen;
+    }
+
+    static void TopBar(HomeSceneParts parts, GameObject screen, Level_Manager levels)
+    {
+        var bar = UiKit.Picture(screen, "LevelTopBar", "Panel", Palette.Panel, UiKit.Top, Vector2.Zero, HomeSceneParts.TopBarSize).gameObject;
+        HomeSceneKit.BackButton(bar, "LevelSelectCloseBtn", () =>
+        {
+            parts.Click();
+            parts.Show(parts.HomePanel);
+        });
+        UiKit.Label(bar, "LevelTitleLbl", "CHOOSE A JOURNEY", Palette.Title, UiKit.Centre, Vector2.Zero, new Vector2(1000, 100));
+        levels.Total_Star_TXT = HomeSceneKit.Counter(bar, "Total_Star_TXT", "star", Palette.Gold, UiKit.Right, new Vector2(-380, 0), 240);
+        var coins = HomeSceneKit.Counter(bar, "LevelCoinsLbl", "coin", Palette.Gold, UiKit.Right, new Vector2(-30, 0), 320);
+        parts.Bindings.Label(coins, HomeSceneParts.Coins);
+    }
+
+    static void Card(HomeSceneParts parts, GameObject strip, int level)
+    {
+        var levels = parts.Levels;
+        var at = new Vector2(FirstCentre + level * Pitch - CardSize.X / 2, 0);
+        var highlight = UiKit.Picture(strip, "LevelSelected" + level, "Panel", Palette.Amber, UiKit.Left, at - new Vector2(10, 0), CardSize + new Vector2(20, 20));
+        highlight.raycastTarget = false;
+        highlight.gameObject.SetActive(false);
+        levels.SelectedLvl_Obj[level] = highlight.gameObject;
+
+        var button = UiKit.Button(strip, "LevelBtn" + level, "", UiKit.Left, at, CardSize, () => Select(parts, level), Palette.Panel, sprite: "Panel");
+        var card = button.gameObject;
+        levels.LVL_BTN[level] = button;
+        LevelCatalogue.TryGet(level, out var row);
+        UiKit.Label(card, "LevelNo" + level, "ROUTE " + HomeSceneParts.Number(level + 1), Palette.Figure, UiKit.Top, new Vector2(0, -30), new Vector2(540, 56),
+            color: Palette.Amber);
+        UiKit.Label(card, "LevelFrom" + level, row!.From, Palette.Body, UiKit.Top, new Vector2(0, -110), new Vector2(540, 44));
+        UiKit.Picture(card, "LevelArrow" + level, "arrow_right", Palette.TextDim, UiKit.Top, new Vector2(0, -162), new Vector2(44, 44)).raycastTarget = false;
+        UiKit.Label(card, "LevelTo" + level, row.To, Palette.Body, UiKit.Top, new Vector2(0, -214), new Vector2(540, 44));
+        UiKit.Label(card, "LevelFacts" + level, row.Time + "  ·  " + HomeSceneParts.Number(row.Stops) + " STOPS  ·  " + HomeSceneParts.Number(row.Signals) + " SIGNALS",
+            Palette.Small, UiKit.Top, new Vector2(0, -280), new Vector2(540, 40), color: Palette.TextDim);
+
+        var stars = UiKit.Rect(card, "LevelStars" + level, UiKit.Bottom, new Vector2(0, 150), new Vector2(300, 90)).gameObject.AddComponent<RawImage>();
+        stars.texture = StarPictures[0];
+        stars.color = Palette.Gold;
+        stars.raycastTarget = false;
+        levels.starLevel[level] = stars;
+
+        var badge = UiKit.Picture(card, "LevelNeed" + level, "Pill", HomeSceneKit.Sunken, UiKit.Bottom, new Vector2(0, 40), new Vector2(340, 70));
+        badge.raycastTarget = false;
+        UiKit.Picture(badge.gameObject, "LevelNeedIcon" + level, "star", Palette.Gold, UiKit.Left, new Vector2(16, 0), new Vector2(48, 48)).raycastTarget = false;
+        UiKit.Label(badge.gameObject, "LevelNeedCaption" + level, "TARGET", Palette.Small, UiKit.Left, new Vector2(76, 0), new Vector2(150, 60),
+            TextAlignment.MiddleLeft, Palette.TextDim);
+        levels.NeedStar_TXT[level] = UiKit.Label(badge.gameObject, "LevelNeedStar" + level, "", Palette.Figure, UiKit.Right, new Vector2(-24, 0),
+            new Vector2(100, 60), TextAlignment.MiddleRight, Palette.Gold);
+        levels.Star_Obj[level] = badge.gameObject;
+
+        var locked = UiKit.Fill(card, "LevelLock" + level).gameObject;
+        var shade = locked.AddComponent<Image>();
+        shade.sprite = "Panel";
+        shade.color = Palette.Hex("#0A1220", 0.82f);
+        shade.raycastTarget = false;
+        UiKit.Picture(locked, "LevelLockIcon" + level, "lock", Palette.TextDim, UiKit.Bottom, new Vector2(0, 150), new Vector2(96, 96)).raycastTarget = false;
+        UiKit.Label(locked, "LevelLockText" + level, level == 0 ? "" : "COMPLETE ROUTE " + HomeSceneParts.Number(level) + " TO OPEN", Palette.Small,
+            UiKit.Bottom, new Vector2(0, 50), new Vector2(540, 50), color: Palette.TextDim);
+        levels.Lock_Obj[level] = locked;
+    }
+
+    static void Select(HomeSceneParts parts, int level)
+    {
+        parts.Click();
+        GeneralFunctions.instance?.levelSelect(level);
+        HomeSceneRoutes.Open(parts);
+    }
+}

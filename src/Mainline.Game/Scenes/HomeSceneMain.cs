@@ -1,0 +1,107 @@
+using System.Numerics;
+using Mainline.Engine.Core;
+using Mainline.Engine.UI;
+using Mainline.Game.Home;
+using Mainline.Game.State;
+
+namespace Mainline.Game.Scenes;
+
+/// <summary>
+/// The home panel over the turning showroom train: coins, spins, rank and settings along the top, the big
+/// play button with the next journey, upgrades and quests on the left, the wheel and the daily gift on the
+/// right, and share, rate and more games in the corner.
+/// </summary>
+public static class HomeSceneMain
+{
+    public const string Name = "HomePanel";
+    const float SidePitch = 240f;
+
+    /// <summary>The openers of the panels built after this one, set by the scene builder.</summary>
+    public sealed class Openers
+    {
+        public Action Upgrades = () => { };
+        public Action Quests = () => { };
+        public Action Wheel = () => { };
+        public Action DailyGift = () => { };
+        public Action Settings = () => { };
+        public Action Info = () => { };
+    }
+
+    public static (GameObject Panel, GameObject QuestBadge, GameObject SpinBadge) Build(HomeSceneParts parts, Openers open)
+    {
+        var panel = parts.Screen(Name);
+        TopBar(parts, panel, open);
+        PlayArea(parts, panel);
+
+        HomeSceneKit.SideButton(panel, "HomeUpgradeBtn", "upgrade", "UPGRADE", UiKit.Left, new Vector2(60, SidePitch), () => Open(parts, open.Upgrades), Palette.Amber);
+        var quest = HomeSceneKit.SideButton(panel, "HomeQuestBtn", "quest", "QUESTS", UiKit.Left, new Vector2(60, 0), () => Open(parts, open.Quests), Palette.Amber);
+        HomeSceneKit.SideButton(panel, "HomeInfoBtn", "info", "HOW TO PLAY", UiKit.Left, new Vector2(60, -SidePitch), () => Open(parts, open.Info), Palette.Info);
+        var wheel = HomeSceneKit.SideButton(panel, "HomeWheelBtn", "wheel", "LUCKY WHEEL", UiKit.Right, new Vector2(-60, SidePitch), () => Open(parts, open.Wheel), Palette.Gold);
+        HomeSceneKit.SideButton(panel, "HomeDailyBtn", "gift", "DAILY GIFT", UiKit.Right, new Vector2(-60, 0), () => Open(parts, open.DailyGift), Palette.Go);
+
+        var share = panel.AddComponent<RateUS_Share>();
+        UiKit.Button(panel, "HomeShareBtn", "", UiKit.BottomRight, new Vector2(-264, 40), new Vector2(96, 96), share.User_Share_TextURL, Palette.Info, icon: "share");
+        UiKit.Button(panel, "HomeRateBtn", "", UiKit.BottomRight, new Vector2(-152, 40), new Vector2(96, 96), share.User_RateUS_Click, Palette.Info, icon: "rate");
+        UiKit.Button(panel, "HomeMoreGamesBtn", "", UiKit.BottomRight, new Vector2(-40, 40), new Vector2(96, 96), () =>
+        {
+            share.Soundclick();
+            share.User_MoreGame_Click();
+        }, Palette.Info, icon: "play");
+
+        return (panel, Badge(quest.gameObject, "HomeQuestBadge"), Badge(wheel.gameObject, "HomeSpinBadge"));
+    }
+
+    static void TopBar(HomeSceneParts parts, GameObject panel, Openers open)
+    {
+        var bar = UiKit.Picture(panel, "HomeTopBar", "Panel", Palette.Panel, UiKit.Top, new Vector2(0, 0), HomeSceneParts.TopBarSize);
+        var top = bar.gameObject;
+        UiKit.Label(top, "HomeTitleLbl", "MAINLINE", Palette.Title, UiKit.Left, new Vector2(40, 0), new Vector2(520, 100), TextAlignment.MiddleLeft, Palette.Amber);
+        var rank = HomeSceneKit.Counter(top, "HomeRankLbl", "star", Palette.Gold, UiKit.Right, new Vector2(-860, 0), 240);
+        var coins = HomeSceneKit.Counter(top, "TotalCoin_TXT", "coin", Palette.Gold, UiKit.Right, new Vector2(-420, 0), 420);
+        var spins = HomeSceneKit.Counter(top, "TotalSpin_TXT", "wheel", Palette.Text, UiKit.Right, new Vector2(-140, 0), 260);
+        UiKit.Button(top, "SettingsBtn", "", UiKit.Right, new Vector2(-30, 0), new Vector2(90, 90), () => Open(parts, open.Settings), Palette.Info, icon: "settings");
+        parts.Bindings.Label(rank, () => "RANK " + HomeSceneParts.Number(Prefs.GetInt("RANK_NUMBER") + 1));
+        parts.Bindings.Label(coins, HomeSceneParts.Coins);
+        parts.Bindings.Label(spins, () => HomeSceneParts.Number(Prefs.GetInt("TOTAL_SPIN")));
+    }
+
+    static void PlayArea(HomeSceneParts parts, GameObject panel)
+    {
+        var train = UiKit.Label(panel, "HomeTrainNameLbl", "", Palette.Figure, UiKit.Top, new Vector2(0, -150), new Vector2(1100, 60));
+        parts.Bindings.Label(train, () => TrainNames.Of(Route_Select_Inventory.TRAIN_INDEX));
+
+        var card = UiKit.Picture(panel, "HomeJourneyCard", "Pill", HomeSceneKit.Sunken, UiKit.Bottom, new Vector2(0, 236), new Vector2(1060, 70));
+        card.raycastTarget = false;
+        var journey = UiKit.Label(card.gameObject, "HomeJourneyLbl", "", Palette.Body, UiKit.Centre, Vector2.Zero, new Vector2(1020, 64));
+        parts.Bindings.Label(journey, () => "NEXT  ·  " + HomeSceneParts.JourneyTitle(GameManager.levelNo));
+
+        UiKit.Button(panel, "HomePlayBtn", "PLAY", UiKit.Bottom, new Vector2(0, 60), new Vector2(560, 150), () =>
+        {
+            parts.Click();
+            OpenLevelSelect(parts);
+        }, Palette.Go, icon: "play");
+    }
+
+    /// <summary>Opens the level strip on the selected level; a level unlocked since the strip last showed it scrolls into view once.</summary>
+    public static void OpenLevelSelect(HomeSceneParts parts)
+    {
+        parts.Show(parts.LevelSelect);
+        parts.Levels.Unlock_Animation();
+        parts.Levels.StartRoutine(nameof(Level_Manager.Wait_Unlock_Animation), parts.Levels.Wait_Unlock_Animation());
+    }
+
+    static void Open(HomeSceneParts parts, Action open)
+    {
+        parts.Click();
+        open();
+    }
+
+    static GameObject Badge(GameObject button, string name)
+    {
+        var dot = UiKit.Picture(button, name, "Circle", Palette.Stop, UiKit.TopRight, new Vector2(16, 16), new Vector2(44, 44));
+        dot.raycastTarget = false;
+        UiKit.Label(dot.gameObject, name + "Lbl", "!", Palette.Small, UiKit.Centre, Vector2.Zero, new Vector2(44, 44));
+        dot.gameObject.SetActive(false);
+        return dot.gameObject;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Mainline.Engine.Core;
+using Mainline.Engine.Rendering;
+using Mainline.Engine.UI;
+using Mainline.Game.Rewards;
+using Mainline.Game.State;
+
+namespace Mainline.Game.Scenes;
+
+/// <summary>
+/// The lucky wheel (eight prize sectors, one spin each turn) and the seven-day gift dialog that the garage
+/// opens at the start of a day whose gift is still waiting.
+/// </summary>
+public static class HomeSceneRewards
+{
+    public const string WheelName = "Wheel";
+    public const string DailyName = "DailyReward";
+    const int Sectors = 8;
+    const float WheelRadius = 300f;
+    const int Days = 7;
+
+    public static GameObject BuildWheel(HomeSceneParts parts)
+    {
+        var dialog = DialogBox.Build(parts.Dialogs, WheelName, "LUCKY WHEEL", new Vector2(1100, 980));
+        var wheel = dialog.Root.AddComponent<FortuneWheelManager>();
+        var body = dialog.Body;
+
+        var rim = UiKit.Picture(body, "WheelRim", "Circle", Palette.Gold, UiKit.Centre, new Vector2(0, 20), new Vector2(2 * WheelRadius + 40, 2 * WheelRadius + 40));
+        rim.raycastTarget = false;
+        var circle = UiKit.Picture(body, "WheelCircle", "Circle", Palette.Hex("#1F3354"), UiKit.Centre, new Vector2(0, 20), new Vector2(2 * WheelRadius, 2 * WheelRadius));
+        circle.raycastTarget = false;
+        for (int sector = 0; sector < Sectors; sector++) Sector(circle.gameObject, sector);
+        UiKit.Picture(circle.gameObject, "WheelHub", "Circle", Palette.Amber, UiKit.Centre, Vector2.Zero, new Vector2(90, 90)).raycastTarget = false;
+        wheel.Circle = circle.gameObject;
+
+        var pointer = UiKit.Picture(body, "WheelPointer", "Rounded", Palette.Stop, UiKit.Centre, new Vector2(0, 20 + WheelRadius + 10), new Vector2(56, 56));
+        pointer.raycastTarget = false;
+        pointer.transform.localEulerAngles = new Vector3(0, 0, 45);
+
+        var delta = UiKit.Label(body, "WheelPrizeLbl", "", Palette.Title, UiKit.Centre, new Vector2(0, 20), new Vector2(400, 100), color: Palette.Gold);
+        delta.gameObject.SetActive(false);
+        wheel.CoinsDeltaText = delta;
+        var announce = UiKit.Label(body, "WheelRewardLbl", "", Palette.Title, UiKit.Top, new Vector2(0, -DialogBox.TitleHeight), new Vector2(600, 80), color: Palette.Gold);
+        var pulse = announce.gameObject.AddComponent<Animation>();
+        pulse.clip = new ScalePulse("Reward", 0.6f, 1.4f);
+        wheel.Get_REWARD_Anim = pulse;
+        wheel.CurrentCoinsText = UiKit.Label(body, "WheelLastPrizeLbl", "", Palette.Small, UiKit.BottomLeft, new Vector2(40, 60), new Vector2(260, 40),
+            TextAlignment.MiddleLeft, Palette.TextDim);
+        UiKit.Label(body, "WheelLastPrizeCaption", "LAST PRIZE", Palette.Small, UiKit.BottomLeft, new Vector2(40, 100), new Vector2(260, 40),
+            TextAlignment.MiddleLeft, Palette.TextDim);
+
+        var spins = UiKit.Label(body, "WheelSpinsLbl", "", Palette.Body, UiKit.BottomRight, new Vector2(-40, 60), new Vector2(300, 80), TextAlignment.MiddleRight);
+        parts.Bindings.Label(spins, () => "SPINS  " + HomeSceneParts.Number(Prefs.GetInt("TOTAL_SPIN")));
+        wheel.TurnButton = UiKit.Button(body, "WheelSpinBtn", "SPIN", UiKit.Bottom, new Vector2(0, 40), new Vector2(400, 120), () =>
+        {
+            parts.Click();
+            wheel.TurnWheel();
+        }, Palette.Text, icon: "wheel");
+        var none = UiKit.Label(body, "WheelNoSpinLbl", "No spins left: ranks and the free-spin video in the garage give more.", Palette.Small, UiKit.Bottom,
+            new Vector2(0, 166), new Vector2(900, 40), color: Palette.TextDim);
+        parts.Bindings.Shown(none.gameObject, () => Prefs.GetInt("TOTAL_SPIN") <= 0 && !wheel._isStarted);
+        return dialog.Root;
+    }
+
+    /// <summary>Sector k lies 45·k degrees anticlockwise from the top: the wheel resting at −45·k shows it under the pointer.</summary>
+    static void Sector(GameObject circle, int sector)
+    {
+        float angle = sector * 360f / Sectors;
+        float radians = angle * MathF.PI / 180f;
+        var spoke = UiKit.Picture(circle, "WheelSpoke" + sector, "Pill", Palette.Hex("#2C3E5C"), UiKit.Centre, Vector2.Zero, new Vector2(6, 2 * WheelRadius - 20));
+        spoke.raycastTarget = false;
+        spoke.transform.localEulerAngles = new Vector3(0, 0, angle + 180f / Sectors);
+        var at = new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * (WheelRadius * 0.68f);
+        var label = UiKit.Label(circle, "WheelSector" + sector, HomeSceneParts.Number(FortuneWheelManager.PrizeAt(-45 * sector)), Palette.Figure,
+            UiKit.Centre, at, new Vector2(180, 60), color: sector % 2 == 0 ? Palette.Gold : Palette.Text);
+        label.transform.localEulerAngles = new Vector3(0, 0, angle);
+    }
+
+    /// <summary>Seven boxes of a streak: 500 coins times the day, claimed once a day.</summary>
+    public static GameObject BuildDaily(HomeSceneParts parts)
+    {
+        var dialog = DialogBox.Build(parts.Dialogs, DailyName, "DAILY GIFT", new Vector2(1500, 720), closable: false);
+        var gift = dialog.Root.AddComponent<Daily_Reward_FREE>();
+        var body = dialog.Body;
+        for (int day = 1; day <= Days; day++) Box(gift, body, day);
+
+        gift.Day_TXT = UiKit.Label(body, "DailyDayLbl", "", Palette.Figure, UiKit.Bottom, new Vector2(-420, 70), new Vector2(300, 60), color: Palette.Amber);
+        gift.Reward_Value_TXT = UiKit.Label(body, "DailyValueLbl", "", Palette.Body, UiKit.Bottom, new Vector2(-420, 20), new Vector2(360, 50));
+        gift.RWD_TXT = UiKit.Label(body, "DailyTakenLbl", "Today's gift is taken. Come back tomorrow for the next day of the streak.", Palette.Body,
+            UiKit.Bottom, new Vector2(160, 60), new Vector2(700, 90), color: Palette.TextDim).gameObject;
+        gift.CLIMB_BT = UiKit.Button(body, "DailyClaimBtn", "CLAIM", UiKit.Bottom, new Vector2(260, 40), new Vector2(420, 120), gift.BT_RewardAccept,
+            Palette.Go, icon: "gift").gameObject;
+        gift.CLOSE_BT = UiKit.Button(body, "DailyRewardCloseBtn", "", UiKit.TopRight, new Vector2(-20, -20), new Vector2(84, 84), () =>
+        {
+            parts.Click();
+            dialog.Root.SetActive(false);
+        }, Palette.Stop, icon: "close").gameObject;
+        return dialog.Root;
+    }
+
+    static void Box(Daily_Reward_FREE gift, GameObject body, int day)
+    {
+        var at = new Vector2((day - 4) * 196f, 40f);
+        var highlight = UiKit.Picture(body, "DailySelected" + day, "Panel", Palette.Amber, UiKit.Centre, at, new Vector2(190, 290));
+        highlight.raycastTarget = false;
+        highlight.gameObject.SetActive(false);
+        gift.BT_Selected_Reward[day - 1] = highlight.gameObject;
+
+        var box = UiKit.Picture(body, "DailyBox" + day, "Panel", Color.white.WithAlpha(0.5f), UiKit.Centre, at, new Vector2(172, 272));
+        box.raycastTarget = false;
+        gift.RWD_BOX_BG[day - 1] = box;
+        var inner = UiKit.Picture(box.gameObject, "DailyBoxInner" + day, "Panel", HomeSceneKit.Sunken, UiKit.Centre, Vector2.Zero, new Vector2(160, 260));
+        inner.raycastTarget = false;
+        UiKit.Label(inner.gameObject, "DailyBoxDay" + day, "DAY " + HomeSceneParts.Number(day), Palette.Small, UiKit.Top, new Vector2(0, -16), new Vector2(150, 36),
+            color: Palette.TextDim);
+        UiKit.Picture(inner.gameObject, "DailyBoxCoin" + day, day == Days ? "gift" : "coin", Palette.Gold, UiKit.Centre, new Vector2(0, 10), new Vector2(80, 80))
+            .raycastTarget = false;
+        UiKit.Label(inner.gameObject, "DailyBoxValue" + day, HomeSceneParts.Number(Daily_Reward_FREE.GiftFor(day)), Palette.Body, UiKit.Bottom, new Vector2(0, 20),
+            new Vector2(150, 44), color: Palette.Gold);
+        var tick = UiKit.Picture(inner.gameObject, "DailyTick" + day, "check", Palette.Go, UiKit.TopRight, new Vector2(6, 6), new Vector2(60, 60));
+        tick.raycastTarget = false;
+        tick.gameObject.SetActive(false);
+        gift.TICK_IMG[day - 1] = tick.gameObject;
+    }
+}

@@ -1,0 +1,314 @@
+using System.Numerics;
+using Mainline.Engine.Core;
+using Mainline.Engine.Services;
+using Mainline.Engine.UI;
+using Mainline.Game.Home;
+using Mainline.Game.State;
+
+namespace Mainline.Game.Scenes;
+
+/// <summary>
+/// The route screen: all twelve journeys in their four sections with length and coaches, the line map of
+/// the selected section (or the whole line), and the way on to the garage. Routes 11 and 12 run beyond the
+/// first line's end and are entered for a one-time fee on the upgrade screen; their rows say so.
+/// </summary>
+public static class HomeSceneRoutes
+{
+    public const string Name = "RouteSelect";
+    public const int RouteCount = 12;
+    const int SecondLineFirst = 10;
+
+    /// <summary>Length of each route in km; the fuel price follows it (coaches × 30 × km).</summary>
+    public static readonly int[] RouteKm = [8, 10, 12, 14, 15, 16, 18, 19, 20, 22, 24, 26];
+
+    static readonly string[] SectionTitles =
+    [
+        "SECTION 1  ·  ALEXANDRIA – DAMNHOUR",
+        "SECTION 2  ·  DAMNHOUR – TANTA",
+        "SECTION 3  ·  TANTA – BANHA",
+        "SECTION 4  ·  BANHA – QALYUB",
+    ];
+
+    static readonly Color[] SectionColours =
+    [
+        Color.FromBytes(0, 84, 255), Color.FromBytes(254, 187, 8), Color.FromBytes(170, 255, 8), Color.FromBytes(255, 93, 0),
+    ];
+
+    /// <summary>Where each section starts below the list's top; the list's scroll targets bring it under the top bar.</summary>
+    static readonly float[] SectionTops = [0f, 610f, 1275f, 1910f];
+    const float ListTop = 140f;
+    const float RowPitch = 160f;
+    static readonly Vector2 RowSize = new(1180, 148);
+    const float MapStationPitch = 40f;
+
+    public static string RouteName(int level) => LevelCatalogue.TryGet(level, out var row) ? row.From + "  –  " + row.To : "";
+
+    /// <summary>Shows the route screen with its list scrolled to the selected journey's section.</summary>
+    public static void Open(HomeSceneParts parts)
+    {
+        parts.Show(parts.RouteSelect);
+        parts.Routes.Unlock_Animation();
+    }
+
+    public static GameObject Build(HomeSceneParts parts)
+    {
+        var screen = parts.Screen(Name);
+        var routes = parts.Routes;
+        routes.SelectedLvl_Obj = new GameObject?[RouteCount];
+        routes.SelectedRoute_Obj = new GameObject?[RouteCount];
+        Tables(routes);
+        var garage = parts.Garage;
+        garage.Satabdi_Coach_TXT = new Text?[3];
+        garage.Duranto_Coach_TXT = new Text?[3];
+        garage.Garibrath_Coach_TXT = new Text?[3];
+        garage.Rajdhani_Coach_TXT = new Text?[3];
+        garage.Satabdi_Coach_INC_BT = new Button?[3];
+        garage.Duranto_Coach_INC_BT = new Button?[3];
+        garage.Garibrath_Coach_INC_BT = new Button?[3];
+        garage.Rajdhani_Coach_INC_BT = new Button?[3];
+        garage.ALL_Coach_INC_BT = new Button?[SecondLineFirst];
+
+        var view = UiKit.Rect(screen, "RouteListView", UiKit.Left, new Vector2(30, 0), new Vector2(RowSize.X + 20, 1080)).gameObject;
+        var list = UiKit.Fill(view, "RouteList");
+        list.offsetMin = new Vector2(0, -Route_Select_Info.ListOverhang);
+        routes.Level_Panel = list;
+        for (int section = 0; section < 4; section++) Section(parts, list.gameObject, section);
+
+        LineMap(parts, screen);
+        TopBar(parts, screen);
+        Footer(parts, screen);
+        return screen;
+    }
+
+    static void Tables(Route_Select_Info routes)
+    {
+        string[] names = new string[RouteCount];
+        for (int level = 0; level < RouteCount; level++) names[level] = RouteName(level);
+        routes.Satabdi_RouteName_String = names[0..3];
+        routes.Duranto_RouteName_String = names[3..6];
+        routes.Garibrath_RouteName_String = names[6..9];
+        routes.Rajdhani_RouteName_String = names[9..12];
+        routes.Satabdi_RouteKM_String = RouteKm[0..3];
+        routes.Duranto_RouteKM_String = RouteKm[3..6];
+        routes.Garibrath_RouteKM_String = RouteKm[6..9];
+        routes.Rajdhani_RouteKM_String = RouteKm[9..12];
+        routes.Satabdi_RouteName_TXT = new Text?[3];
+        routes.Duranto_RouteName_TXT = new Text?[3];
+        routes.Garibrath_RouteName_TXT = new Text?[3];
+        routes.Rajdhani_RouteName_TXT = new Text?[3];
+        routes.Satabdi_RouteKM_TXT = new Text?[3];
+        routes.Duranto_RouteKM_TXT = new Text?[3];
+        routes.Garibrath_RouteKM_TXT = new Text?[3];
+        routes.Rajdhani_RouteKM_TXT = new Text?[3];
+    }
+
+    static void Section(HomeSceneParts parts, GameObject list, int section)
+    {
+        float top = ListTop + SectionTops[section];
+        var header = UiKit.Rect(list, "RouteSection" + section, UiKit.TopLeft, new Vector2(10, -top), new Vector2(RowSize.X, 84)).gameObject;
+        UiKit.Picture(header, "RouteSectionBar" + section, "Pill", SectionColours[section], UiKit.Left, Vector2.Zero, new Vector2(14, 70)).raycastTarget = false;
+        UiKit.Label(header, "RouteSectionLbl" + section, SectionTitles[section], Palette.Body, UiKit.Left, new Vector2(34, 0), new Vector2(RowSize.X - 40, 80),
+            TextAlignment.MiddleLeft);
+        for (int row = 0; row < 3; row++) Row(parts, list, section, row, top + 100 + row * RowPitch);
+    }
+
+    static void Row(HomeSceneParts parts, GameObject list, int section, int row, float top)
+    {
+        int level = section * 3 + row;
+        var routes = parts.Routes;
+        var garage = parts.Garage;
+        var at = new Vector2(10, -top);
+
+        var highlight = UiKit.Picture(list, "RouteSelected" + level, "Panel", Palette.Amber, UiKit.TopLeft, at + new Vector2(-8, 8), RowSize + new Vector2(16, 16));
+        highlight.raycastTarget = false;
+        highlight.gameObject.SetActive(false);
+        routes.SelectedLvl_Obj[level] = highlight.gameObject;
+
+        var button = UiKit.Button(list, "RouteBtn" + level, "", UiKit.TopLeft, at, RowSize, () => Select(parts, level), Palette.Panel, sprite: "Panel");
+        var card = button.gameObject;
+        var number = UiKit.Picture(card, "RouteNo" + level, "Circle", SectionColours[section], UiKit.Left, new Vector2(24, 0), new Vector2(92, 92));
+        number.raycastTarget = false;
+        UiKit.Label(number.gameObject, "RouteNoLbl" + level, HomeSceneParts.Number(level + 1), Palette.Figure, UiKit.Centre, Vector2.Zero, new Vector2(92, 92),
+            color: Palette.TextDark);
+
+        var name = UiKit.Label(card, "RouteName" + level, "", Palette.Body, UiKit.Left, new Vector2(140, 22), new Vector2(620, 50), TextAlignment.MiddleLeft);
+        LevelCatalogue.TryGet(level, out var details);
+        UiKit.Label(card, "RouteFacts" + level, details!.Time + "  ·  " + HomeSceneParts.Number(details.Stops) + " STOPS  ·  " + HomeSceneParts.Number(details.Signals) + " SIGNALS",
+            Palette.Small, UiKit.Left, new Vector2(140, -28), new Vector2(620, 40), TextAlignment.MiddleLeft, Palette.TextDim);
+        var km = UiKit.Label(card, "RouteKm" + level, "", Palette.Figure, UiKit.Right, new Vector2(-330, 0), new Vector2(170, 60), TextAlignment.MiddleRight, Palette.Amber);
+        var coaches = UiKit.Label(card, "RouteCoach" + level, "", Palette.Small, UiKit.Right, new Vector2(-130, 0), new Vector2(180, 50), TextAlignment.MiddleRight);
+        var addCoach = UiKit.Button(card, "RouteCoachAddBtn" + level, "", UiKit.Right, new Vector2(-24, 0), new Vector2(92, 92), () => OpenCoachPanel(parts, level),
+            Palette.Go, icon: "plus");
+
+        GroupLabels(routes, section)[0][row] = name;
+        GroupLabels(routes, section)[1][row] = km;
+        GroupCoaches(garage, section).Labels[row] = coaches;
+        GroupCoaches(garage, section).Buttons[row] = addCoach;
+
+        if (level < SecondLineFirst)
+        {
+            var tween = card.AddComponent<ButtonTween>();
+            tween.Amplitude = 0.012f;
+            tween.Period = 1.6f;
+            garage.ALL_Coach_INC_BT[level] = button;
+            LockShade(parts, card, level);
+        }
+        else SecondLineRow(parts, card, button, level);
+    }
+
+    /// <summary>Routes 1 to 10 open one by one as journeys are completed.</summary>
+    static void LockShade(HomeSceneParts parts, GameObject card, int level)
+    {
+        var shade = UiKit.Fill(card, "RouteLock" + level).gameObject;
+        var image = shade.AddComponent<Image>();
+        image.sprite = "Panel";
+        image.color = Palette.Hex("#0A1220", 0.78f);
+        image.raycastTarget = false;
+        UiKit.Picture(shade, "RouteLockIcon" + level, "lock", Palette.TextDim, UiKit.Right, new Vector2(-40, 0), new Vector2(80, 80)).raycastTarget = false;
+        UiKit.Label(shade, "RouteLockLbl" + level, "COMPLETE ROUTE " + HomeSceneParts.Number(level) + " TO OPEN", Palette.Small, UiKit.Right, new Vector2(-140, 0),
+            new Vector2(460, 50), TextAlignment.MiddleRight, Palette.TextDim);
+        parts.Bindings.Shown(shade, () => level > Prefs.GetInt("UnlockedLevel"));
+    }
+
+    /// <summary>Routes 11 and 12 open once route 10 is reached, and are driven from the upgrade screen for a one-time fee.</summary>
+    static void SecondLineRow(HomeSceneParts parts, GameObject card, Button button, int level)
+    {
+        var entry = UiKit.Label(card, "RouteEntryLbl" + level, "", Palette.Small, UiKit.TopLeft, new Vector2(140, -4), new Vector2(620, 36),
+            TextAlignment.MiddleLeft, Palette.Gold);
+        parts.Bindings.Label(entry, () => Prefs.GetInt(StoreKeys.LevelFreeEntry(level)) != 0 ? "ENTRY PAID  ·  DRIVE FROM THE UPGRADE SCREEN" : "ENTRY 100 COINS ONCE, ON THE UPGRADE SCREEN");
+        var shade = UiKit.Fill(card, "RouteLock" + level).gameObject;
+        var image = shade.AddComponent<Image>();
+        image.sprite = "Panel";
+        image.color = Palette.Hex("#0A1220", 0.78f);
+        image.raycastTarget = false;
+        UiKit.Picture(shade, "RouteLockIcon" + level, "lock", Palette.TextDim, UiKit.Right, new Vector2(-40, 0), new Vector2(80, 80)).raycastTarget = false;
+        UiKit.Label(shade, "RouteLockLbl" + level, "OPENS WHEN ROUTE 10 IS REACHED", Palette.Small, UiKit.Right, new Vector2(-140, 0),
+            new Vector2(460, 50), TextAlignment.MiddleRight, Palette.TextDim);
+        bool open() => Prefs.GetInt("UnlockedLevel") >= Level_Manager.LevelCount - 1;
+        parts.Bindings.Shown(shade, () => !open());
+        parts.Bindings.Enabled(button, open);
+    }
+
+    static Text?[][] GroupLabels(Route_Select_Info routes, int section) => section switch
+    {
+        0 => [routes.Satabdi_RouteName_TXT, routes.Satabdi_RouteKM_TXT],
+        1 => [routes.Duranto_RouteName_TXT, routes.Duranto_RouteKM_TXT],
+        2 => [routes.Garibrath_RouteName_TXT, routes.Garibrath_RouteKM_TXT],
+        _ => [routes.Rajdhani_RouteName_TXT, routes.Rajdhani_RouteKM_TXT],
+    };
+
+    static (Text?[] Labels, Button?[] Buttons) GroupCoaches(Route_Select_Inventory garage, int section) => section switch
+    {
+        0 => (garage.Satabdi_Coach_TXT, garage.Satabdi_Coach_INC_BT),
+        1 => (garage.Duranto_Coach_TXT, garage.Duranto_Coach_INC_BT),
+        2 => (garage.Garibrath_Coach_TXT, garage.Garibrath_Coach_INC_BT),
+        _ => (garage.Rajdhani_Coach_TXT, garage.Rajdhani_Coach_INC_BT),
+    };
+
+    /// <summary>The whole line top to bottom, one map per section; the selected journey's leg stands out.</summary>
+    static void LineMap(HomeSceneParts parts, GameObject screen)
+    {
+        var routes = parts.Routes;
+        var map = HomeSceneKit.Card(screen, "RouteMap", UiKit.TopRight, new Vector2(-30, -140), new Vector2(620, 620));
+        UiKit.Label(map, "RouteMapTitle", "THE LINE", Palette.Body, UiKit.Top, new Vector2(-120, -16), new Vector2(300, 50), TextAlignment.MiddleLeft, Palette.TextDim);
+        routes.Train_Route_Obj = new GameObject?[4];
+        for (int section = 0; section < 4; section++)
+        {
+            var sectionMap = UiKit.Fill(map, "RouteMapSection" + section).gameObject;
+            float first = -80 - section * 3 * MapStationPitch;
+            var leg = UiKit.Picture(sectionMap, "RouteMapLine" + section, "Pill", SectionColours[section], UiKit.TopLeft,
+                new Vector2(62, first), new Vector2(16, 3 * MapStationPitch + 16));
+            leg.raycastTarget = false;
+            for (int stop = 0; stop <= 3; stop++)
+            {
+                int station = section * 3 + stop;
+                float y = first - stop * MapStationPitch;
+                UiKit.Picture(sectionMap, "RouteMapStop" + station + "_" + section, "Circle", Palette.Text, UiKit.TopLeft, new Vector2(56, y + 6), new Vector2(28, 28))
+                    .raycastTarget = false;
+                UiKit.Label(sectionMap, "RouteMapName" + station + "_" + section, StationName(station), Palette.Small, UiKit.TopLeft, new Vector2(110, y + 10),
+                    new Vector2(480, 36), TextAlignment.MiddleLeft);
+                if (stop == 3) continue;
+                var selected = UiKit.Picture(sectionMap, "RouteMapSelected" + station, "Pill", Palette.Amber, UiKit.TopLeft,
+                    new Vector2(52, y - 8), new Vector2(36, MapStationPitch + 12));
+                selected.raycastTarget = false;
+                selected.gameObject.SetActive(false);
+                routes.SelectedRoute_Obj[station] = selected.gameObject;
+            }
+            routes.Train_Route_Obj[section] = sectionMap;
+        }
+
+        var toggle = UiKit.Button(map, "RouteAllBtn", "", UiKit.TopRight, new Vector2(-16, -12), new Vector2(250, 64), routes.All_Route_Diaplay, Palette.Info);
+        var picture = UiKit.Rect(toggle.gameObject, "RouteAllPicture", UiKit.Left, new Vector2(12, 0), new Vector2(44, 44)).gameObject.AddComponent<RawImage>();
+        picture.raycastTarget = false;
+        routes.Route_BT = picture;
+        routes.Route_On_Off_Img = ["Ring", "Check"];
+        UiKit.Label(toggle.gameObject, "RouteAllLbl", "WHOLE LINE", Palette.Small, UiKit.Right, new Vector2(-12, 0), new Vector2(180, 60));
+    }
+
+    static string StationName(int station)
+    {
+        if (LevelCatalogue.TryGet(station, out var row)) return row.From;
+        return LevelCatalogue.TryGet(station - 1, out var last) ? last.To : "";
+    }
+
+    static void TopBar(HomeSceneParts parts, GameObject screen)
+    {
+        var bar = UiKit.Picture(screen, "RouteTopBar", "Panel", Palette.Panel, UiKit.Top, Vector2.Zero, HomeSceneParts.TopBarSize).gameObject;
+        HomeSceneKit.BackButton(bar, "RouteSelectCloseBtn", () =>
+        {
+            parts.Click();
+            HomeSceneMain.OpenLevelSelect(parts);
+        });
+        UiKit.Label(bar, "RouteTitleLbl", "ROUTES", Palette.Title, UiKit.Left, new Vector2(130, 0), new Vector2(400, 100), TextAlignment.MiddleLeft);
+        for (int section = 1; section <= 4; section++)
+        {
+            int group = section;
+            UiKit.Button(bar, "RouteGroupBtn" + section, "SECTION " + HomeSceneParts.Number(section), UiKit.Centre,
+                new Vector2(-330 + (section - 1) * 220, 0), new Vector2(200, 76), () =>
+                {
+                    parts.Click();
+                    parts.Routes.BT_Group(group);
+                }, SectionColours[section - 1]);
+        }
+        var coins = HomeSceneKit.Counter(bar, "RouteCoinsLbl", "coin", Palette.Gold, UiKit.Right, new Vector2(-30, 0), 320);
+        parts.Bindings.Label(coins, HomeSceneParts.Coins);
+    }
+
+    static void Footer(HomeSceneParts parts, GameObject screen)
+    {
+        var card = HomeSceneKit.Card(screen, "RouteChosen", UiKit.BottomRight, new Vector2(-30, 190), new Vector2(620, 120));
+        var chosen = UiKit.Label(card, "RouteChosenLbl", "", Palette.Body, UiKit.Centre, Vector2.Zero, new Vector2(580, 110));
+        parts.Bindings.Label(chosen, () => HomeSceneParts.JourneyTitle(GameManager.levelNo) + "\n" + HomeSceneParts.Number(Route_Select_Inventory.Total_Route_KM) + " km");
+
+        var entry = UiKit.Button(screen, "RouteEntryBtn", "UPGRADE SCREEN: PAY ENTRY & DRIVE", UiKit.BottomRight, new Vector2(-30, 40), new Vector2(620, 130),
+            () => OpenUpgrades(parts), Palette.Gold, icon: "upgrade");
+        var next = UiKit.Button(screen, "RouteNextBtn", "TO THE GARAGE", UiKit.BottomRight, new Vector2(-30, 40), new Vector2(620, 130), () =>
+        {
+            parts.Click();
+            parts.OpenGarage();
+        }, Palette.Go, icon: "garage");
+        bool secondLine() => GameManager.levelNo >= SecondLineFirst;
+        parts.Bindings.Shown(entry.gameObject, secondLine);
+        parts.Bindings.Shown(next.gameObject, () => !secondLine());
+    }
+
+    /// <summary>The only way onto routes 11 and 12: the upgrade screen, whose play button charges their entry fee once.</summary>
+    public static void OpenUpgrades(HomeSceneParts parts)
+    {
+        parts.Click();
+        parts.OpenPanel(parts.UpgradePanel);
+    }
+
+    static void Select(HomeSceneParts parts, int level)
+    {
+        parts.Click();
+        GeneralFunctions.instance?.levelSelect(level);
+    }
+
+    static void OpenCoachPanel(HomeSceneParts parts, int level)
+    {
+        parts.Click();
+        parts.Garage.BT_Coach_TrainIndex_Check(level);
+        parts.CoachPanel.SetActive(true);
+    }
+}
