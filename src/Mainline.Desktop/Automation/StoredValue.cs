@@ -3,24 +3,20 @@ using Mainline.Engine.Storage;
 
 namespace Mainline.Desktop.Automation;
 
-public enum StoredKind { Int, Float, String }
-
 /// <summary>A value as the progress store holds it, with its kind, so <c>expect</c> compares like with like.</summary>
 public readonly record struct StoredValue(StoredKind Kind, int Int, float Float, string String)
 {
     /// <summary>Reads a key; false when nothing is stored under it.</summary>
     public static bool TryRead(ProgressStore store, string key, out StoredValue value)
     {
-        value = default;
-        if (!store.HasKey(key)) return false;
-        // A getter returns its default only when the key holds another kind, so two defaults tell the kind.
-        if (store.GetInt(key, 0) == store.GetInt(key, 1))
-            value = new StoredValue(StoredKind.Int, store.GetInt(key), 0f, "");
-        else if (store.GetFloat(key, 0f) == store.GetFloat(key, 1f))
-            value = new StoredValue(StoredKind.Float, 0, store.GetFloat(key), "");
-        else
-            value = new StoredValue(StoredKind.String, 0, 0f, store.GetString(key));
-        return true;
+        value = store.KindOf(key) switch
+        {
+            StoredKind.Int => new StoredValue(StoredKind.Int, store.GetInt(key), 0f, ""),
+            StoredKind.Float => new StoredValue(StoredKind.Float, 0, store.GetFloat(key), ""),
+            StoredKind.String => new StoredValue(StoredKind.String, 0, 0f, store.GetString(key)),
+            _ => default,
+        };
+        return store.KindOf(key) != null;
     }
 
     /// <summary>

@@ -44,11 +44,23 @@ internal sealed class Painter
         Shape(min, max, radius, rim, color, null);
     }
 
-    /// <summary>A soft shadow: the shape blurred over <paramref name="blur"/> units.</summary>
-    public void Shadow(Vector2 min, Vector2 max, float radius, float blur, Color color)
+    /// <summary>
+    /// A soft shadow: the shape blurred over <paramref name="blur"/> units. The part inside
+    /// <paramref name="hidden"/>, which the caster will cover, is not drawn at all: shading it would be wasted.
+    /// </summary>
+    public void Shadow(Vector2 min, Vector2 max, float radius, float blur, Color color, (Vector2 Min, Vector2 Max)? hidden = null)
     {
         int soft = Math.Max(2, (int)MathF.Round(blur * _pixels));
-        Shape(min, max, radius, -soft, color, null);
+        if (hidden is not { } hole || hole.Min.X >= hole.Max.X || hole.Min.Y >= hole.Max.Y)
+        {
+            Shape(min, max, radius, -soft, color, null);
+            return;
+        }
+        var outer = (min - new Vector2(blur), max + new Vector2(blur));
+        Shape(min, max, radius, -soft, color, (outer.Item1, new Vector2(outer.Item2.X, hole.Min.Y)));
+        Shape(min, max, radius, -soft, color, (new Vector2(outer.Item1.X, hole.Max.Y), outer.Item2));
+        Shape(min, max, radius, -soft, color, (new Vector2(outer.Item1.X, hole.Min.Y), new Vector2(hole.Min.X, hole.Max.Y)));
+        Shape(min, max, radius, -soft, color, (new Vector2(hole.Max.X, hole.Min.Y), new Vector2(outer.Item2.X, hole.Max.Y)));
     }
 
     public void Circle(Vector2 centre, float radius, Color color) =>

@@ -12,26 +12,32 @@ namespace Mainline.Desktop.Rendering;
 /// </summary>
 internal sealed class SkyDome : IDisposable
 {
+    // Clouds and the sun's wide glow are sampled per vertex of a fine sphere: texture reads per pixel are
+    // what software rendering pays most for, and the sky is soft enough to be interpolated.
     const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         uniform mat4 mvp;
+        uniform sampler2D texture0;
         uniform vec3 topColor;
         uniform vec3 horizonColor;
+        uniform vec3 towardSun;
         uniform float turn;
         out vec3 direction;
-        out vec3 gradient;
-        out vec2 cloudCoord;
-        out float cloudFade;
+        out vec3 skyColor;
         void main()
         {
             direction = vertexPosition;
-            float up = clamp(normalize(vertexPosition).y, -1.0, 1.0);
-            gradient = up >= 0.0 ? mix(horizonColor, topColor, pow(up, 0.55)) : horizonColor * (1.0 - 0.15 * min(-up * 3.0, 1.0));
+            vec3 d = normalize(vertexPosition);
+            float up = clamp(d.y, -1.0, 1.0);
+            vec3 sky = up >= 0.0 ? mix(horizonColor, topColor, pow(up, 0.55)) : horizonColor * (1.0 - 0.15 * min(-up * 3.0, 1.0));
             // The sphere's own u runs once around it, its seam vertices doubled, so clouds wrap without a seam.
-            cloudCoord = vec2(vertexTexCoord.x + turn, 1.0 - asin(max(up, 0.0)) / 1.5707963);
-            cloudFade = smoothstep(0.0, 0.12, up);
+            vec2 cloudCoord = vec2(vertexTexCoord.x + turn, 1.0 - asin(max(up, 0.0)) / 1.5707963);
+            float cloud = textureLod(texture0, cloudCoord, 0.0).a * smoothstep(0.0, 0.12, up);
+            sky = mix(sky, vec3(1.0), cloud * 0.85);
+            float sun = max(dot(d, towardSun), 0.0);
+            skyColor = sky + vec3(1.0, 0.95, 0.8) * pow(sun, 32.0) * 0.18 * (1.0 - cloud);
             vec4 clip = mvp * vec4(vertexPosition, 1.0);
             // On the far side of everything: only what nothing else covered is shaded.
             gl_Position = vec4(clip.xy, clip.w * 0.999999, clip.w);
@@ -41,22 +47,21 @@ internal sealed class SkyDome : IDisposable
     const string Fragment = """
         #version 330
         in vec3 direction;
-        in vec3 gradient;
-        in vec2 cloudCoord;
-        in float cloudFade;
-        uniform sampler2D texture0;
+        in vec3 skyColor;
         uniform vec3 towardSun;
         out vec4 finalColor;
         void main()
         {
-            float cloud = texture(texture0, cloudCoord).a * cloudFade;
-            vec3 sky = mix(gradient, vec3(1.0), cloud * 0.85);
-            // Powers by squaring: a wide glow (the 32nd) and the disc (the 1024th); pow() costs far more per pixel.
-            float sun = max(dot(normalize(direction), towardSun), 0.0);
-            float s2 = sun * sun, s4 = s2 * s2, s8 = s4 * s4, s32 = s8 * s8 * s8 * s8;
-            float s128 = s32 * s32 * s32 * s32, s1024 = s128 * s128 * s128 * s128 * s128 * s128 * s128 * s128;
-            sky += vec3(1.0, 0.95, 0.8) * (s1024 * 1.2 + s32 * 0.18);
-            finalColor = vec4(sky, 1.0);
+            // The sun's disc is too small to interpolate: its power by squaring (the 1024th), pow() costs far more.
+            float sun = max(dot(direction, towardSun) * inversesqrt(dot(direction, direction)), 0.0);
+            float s4 = sun * sun * sun * sun, s32 = s4 * s4 * s4 * s4 * s4 * s4 * s4 * s4;
+            float s1024 = s32 * s32;
+            s1024 = s1024 * s1024;
+            s1024 = s1024 * s1024;
+            s1024 = s1024 * s1024;
+            s1024 = s1024 * s1024;
+            s1024 = s1024 * s1024;
+            finalColor = vec4(skyColor + vec3(1.0, 0.95, 0.8) * s1024 * 1.2, 1.0);
         }
         """;
 
@@ -74,7 +79,7 @@ internal sealed class SkyDome : IDisposable
         _horizon = Raylib.GetShaderLocation(_shader, "horizonColor");
         _towardSun = Raylib.GetShaderLocation(_shader, "towardSun");
         _turn = Raylib.GetShaderLocation(_shader, "turn");
-        _sphere = Raylib.GenMeshSphere(1f, 16, 24);
+        _sphere = Raylib.GenMeshSphere(1f, 32, 64);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
         unsafe { _material.Maps[0].Texture = PixelTexture.Load(CloudPixels(), CloudWidth, CloudHeight); }

@@ -65,7 +65,7 @@ public sealed class WorldRenderer : IDisposable
         else _shader.SetFrame(sunDirection, sunColor, settings.ambientColor, settings.fogColor, float.MaxValue, float.MaxValue);
         DrawStatic(view);
         DrawMoving(view);
-        if (camera.clearColor == null && Environment.GetEnvironmentVariable("NOSKY") == null) _sky.Draw(view, settings, sunDirection);
+        if (camera.clearColor == null) _sky.Draw(view, settings, sunDirection);
         DrawSeeThrough();
         _billboards.Draw(view, _world.Renderables);
         Raylib.EndMode3D();

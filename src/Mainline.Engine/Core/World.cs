@@ -79,6 +79,20 @@ public sealed partial class World
         return null;
     }
 
+    /// <summary>Adds every component of that type on an active object, over every live object, to <paramref name="results"/>.</summary>
+    public void FindObjectsOfType<T>(List<T> results) where T : class
+    {
+        var all = Registry.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var go = all[i];
+            if (go == null || !go.Live || !go.activeInHierarchy) continue;
+            var components = go.Components;
+            for (int c = 0; c < components.Count; c++)
+                if (components[c] is T t && !components[c].Destroyed) results.Add(t);
+        }
+    }
+
     internal bool IsLive(GameObject go) => go.Live;
 
     public void Destroy(GameObject target)

@@ -70,6 +70,16 @@ public sealed class ProgressStore
         return values.Contains(key);
     }
 
+    /// <summary>The kind the key is stored as, or null when it was never written.</summary>
+    public StoredKind? KindOf(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.Ints.ContainsKey(key)) return StoredKind.Int;
+        if (values.Floats.ContainsKey(key)) return StoredKind.Float;
+        if (values.Strings.ContainsKey(key)) return StoredKind.String;
+        return null;
+    }
+
     public int GetInt(string key, int defaultValue = 0) =>
         values.Ints.TryGetValue(key, out int value) ? value : defaultValue;
 

@@ -12,6 +12,7 @@ static class OverlapRules
         CheckCrossings(chart, faults);
         CheckSignals(chart, faults);
         CheckJunctions(chart, faults);
+        CheckAiTracks(chart, faults);
     }
 
     static IEnumerable<(string Name, float From, float To)> Platforms(Chart chart)
@@ -117,5 +118,35 @@ static class OverlapRules
                     faults.Add(item, $"its notice comes before the {previous.Kind} junction at {N(previous.At)} is behind the train");
             }
         }
+    }
+
+    /// <summary>An AI train's track beside the main line must keep off the platforms, the tunnel bores and the crossing roads.</summary>
+    static void CheckAiTracks(Chart chart, FaultList faults)
+    {
+        const float Beside = 12f;
+        var platforms = Platforms(chart).ToList();
+        for (int i = 0; i < chart.Signals.Count; i++)
+        {
+            var track = chart.Signals[i].Train!.Track!;
+            var reasons = new HashSet<string>();
+            foreach (var (at, offset) in Samples(track))
+            {
+                if (MathF.Abs(offset) >= Beside) continue;
+                foreach (var p in platforms.Where(p => p.From - 20f < at && at < p.To + 20f)) reasons.Add($"the AI train's track runs through the platform of '{p.Name}'");
+                foreach (var t in chart.Tunnels.Where(t => t.From - 20f < at && at < t.To + 20f)) reasons.Add($"the AI train's track runs into the tunnel at {N(t.From)}");
+                foreach (var c in chart.Crossings.Where(c => MathF.Abs(c.At - at) < Beside)) reasons.Add($"the AI train's track runs into the level crossing at {N(c.At)}");
+            }
+            foreach (var reason in reasons) faults.Add(Signal(i, chart.Signals[i]), reason);
+        }
+    }
+
+    static IEnumerable<(float At, float Offset)> Samples(List<TrackPoint> track)
+    {
+        for (int k = 1; k < track.Count; k++)
+            for (int step = 0; step <= 40; step++)
+            {
+                float t = step / 40f;
+                yield return (track[k - 1].At + (track[k].At - track[k - 1].At) * t, track[k - 1].Offset + (track[k].Offset - track[k - 1].Offset) * t);
+            }
     }
 }
