@@ -18,9 +18,8 @@ internal readonly struct IconPen
         _painter = painter;
         _side = area.Side;
         _origin = area.Centre - new Vector2(_side * 0.5f);
-        var tint = area.State == ControlState.Disabled ? Colors.Grey(area.Tint) with { a = area.Tint.a * 0.6f } : area.Tint;
-        Ink = tint;
-        Detail = Colors.Contrast(tint);
+        Ink = area.Tint;
+        Detail = Colors.Contrast(area.Tint);
     }
 
     public Color Ink { get; }

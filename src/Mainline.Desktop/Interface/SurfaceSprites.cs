@@ -35,7 +35,7 @@ internal static class SurfaceSprites
     static void Panel(Painter p, SpriteArea a)
     {
         if (a.Fill == null)
-            p.Shadow(new Vector2(0f, 8f), a.Size + new Vector2(0f, 8f), Radius, 26f, Colors.From(new Color(0f, 0f, 0f, 0.32f * a.Tint.a)), Inside(a.Size, Radius));
+            p.Shadow(new Vector2(0f, 8f), a.Size + new Vector2(0f, 8f), Radius, 26f, Colors.From(new Color(0f, 0f, 0f, 0.32f * a.Tint.a)), Inside(a.Size, Radius, a.Tint));
         Body(p, a, Radius, a.Tint);
         if (a.Fill == null) p.RoundedRim(Vector2.Zero, a.Size, Radius, 2f, Colors.From(Colors.Lighter(a.Tint, 0.22f) with { a = Math.Min(1f, a.Tint.a * 1.05f) }));
     }
@@ -46,13 +46,13 @@ internal static class SurfaceSprites
     /// </summary>
     static void Button(Painter p, SpriteArea a)
     {
-        var tint = a.State == ControlState.Disabled ? Colors.Grey(a.Tint) with { a = a.Tint.a * 0.6f } : a.Tint;
+        var tint = a.State == ControlState.Disabled ? Colors.Grey(a.Tint) with { a = a.Tint.a * 0.75f } : a.Tint;
         if (a.State == ControlState.Highlighted) tint = Colors.Lighter(tint, 0.12f);
         bool pressed = a.State == ControlState.Pressed;
         float lip = Lip(a.Size);
         float sink = pressed ? PressSink(a.Size) : 0f;
         if (a.Fill != null) { Body(p, a, Radius, tint); return; }
-        p.Shadow(new Vector2(0f, 5f), a.Size + new Vector2(0f, 5f), Radius, 14f, Colors.From(new Color(0f, 0f, 0f, 0.28f * tint.a)), Inside(a.Size, Radius));
+        p.Shadow(new Vector2(0f, 5f), a.Size + new Vector2(0f, 5f), Radius, 14f, Colors.From(new Color(0f, 0f, 0f, 0.28f * tint.a)), Inside(a.Size, Radius, tint));
         p.RoundedRect(Vector2.Zero, a.Size, Radius, Colors.From(Colors.Darker(tint, 0.28f)));
         var faceMin = new Vector2(0f, sink);
         var faceMax = new Vector2(a.Size.X, a.Size.Y - lip + sink);
@@ -61,8 +61,12 @@ internal static class SurfaceSprites
         p.RoundedRect(faceMin + new Vector2(4f, 3f), new Vector2(faceMax.X - 4f, glossBottom), Radius - 4f, Colors.From(new Color(1f, 1f, 1f, 0.16f * tint.a)));
     }
 
-    /// <summary>The part of a rounded box that its body surely covers: the box less its corner radius all round.</summary>
-    static (Vector2, Vector2) Inside(Vector2 size, float radius) => (new Vector2(radius), size - new Vector2(radius));
+    /// <summary>
+    /// The part of a rounded box that its body surely hides: the box less its corner radius all round, when the
+    /// body is opaque. Through a see-through body a hole in the shadow would show as an edge.
+    /// </summary>
+    static (Vector2, Vector2)? Inside(Vector2 size, float radius, Color body) =>
+        body.a >= 0.99f ? (new Vector2(radius), size - new Vector2(radius)) : null;
 
     /// <summary>How far a pressed button's face (and what lies on it) sinks, in reference units.</summary>
     public static float PressSink(Vector2 buttonSize) => Lip(buttonSize) * 0.7f;
@@ -88,7 +92,7 @@ internal static class SurfaceSprites
     static void Handle(Painter p, SpriteArea a)
     {
         float radius = a.Side * 0.5f;
-        p.Shadow(new Vector2(0f, 3f), a.Size + new Vector2(0f, 3f), radius, 8f, Colors.From(new Color(0f, 0f, 0f, 0.35f * a.Tint.a)), Inside(a.Size, radius));
+        p.Shadow(new Vector2(0f, 3f), a.Size + new Vector2(0f, 3f), radius, 8f, Colors.From(new Color(0f, 0f, 0f, 0.35f * a.Tint.a)), Inside(a.Size, radius, a.Tint));
         p.RoundedRect(Vector2.Zero, a.Size, radius, Colors.From(a.Tint));
         p.RoundedRim(Vector2.Zero, a.Size, radius, 3f, Colors.From(Colors.Lighter(a.Tint, 0.5f)));
     }

@@ -64,20 +64,22 @@ public sealed class UiRenderer : IDisposable
         if (!own && control != null && state == ControlState.Pressed && control.GetComponent<Image>() is { } face && IsButton(face))
             frame *= Matrix3x2.CreateTranslation(0f, SurfaceSprites.PressSink(face.rectTransform.rectSize) * _world.UI.scaleFactor);
         _painter.SetFrame(frame);
-        float fade = !own && state == ControlState.Disabled ? DisabledFade : 1f;
-        var shownState = own ? state : state == ControlState.Disabled ? ControlState.Disabled : null;
+        bool underDisabled = !own && state == ControlState.Disabled;
+        var shownState = own ? state : underDisabled ? ControlState.Disabled : null;
         switch (graphic)
         {
             case Image image:
                 var fill = image.type == ImageType.Filled ? new SpriteFill(image.fillMethod, image.fillOrigin, image.fillClockwise, image.fillAmount) : (SpriteFill?)null;
                 if (fill is { Amount: <= 0f }) return;
-                _sprites.Draw(image.sprite, _painter, new SpriteArea(size, Faded(image.color, fade), fill, shownState));
+                // The button sprite shows its states itself; any other picture is shaded by its control's state.
+                var tint = IsButton(image) ? image.color : Shaded(image.color, shownState);
+                _sprites.Draw(image.sprite, _painter, new SpriteArea(size, tint, fill, shownState));
                 break;
             case RawImage raw:
-                DrawRaw(raw, size, Faded(raw.color, fade), shownState);
+                DrawRaw(raw, size, Shaded(raw.color, shownState), shownState);
                 break;
             case Text text:
-                _text.Draw(text, _painter, size, fade);
+                _text.Draw(text, _painter, size, underDisabled ? DisabledFade : 1f);
                 break;
         }
         Drawn++;
@@ -119,5 +121,11 @@ public sealed class UiRenderer : IDisposable
         return new Matrix3x2(1f, 0f, 0f, -1f, -size.X * pivot.X, size.Y * (1f - pivot.Y));
     }
 
-    static Engine.UI.Color Faded(Engine.UI.Color c, float fade) => fade >= 1f ? c : c with { a = c.a * fade };
+    static Engine.UI.Color Shaded(Engine.UI.Color c, ControlState? state) => state switch
+    {
+        ControlState.Highlighted => Colors.Lighter(c, 0.1f),
+        ControlState.Pressed => Colors.Darker(c, 0.15f),
+        ControlState.Disabled => Colors.Grey(c) with { a = c.a * DisabledFade },
+        _ => c,
+    };
 }

@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Mainline.Desktop.Rendering;
 
-/// <summary>Rain on the screen: slanted streaks falling over a slight darkening, as many as the intensity says.</summary>
+/// <summary>
+/// Rain on the screen: slanted streaks falling, as many as the intensity says. The dull light of a rainy day is
+/// the scene's to set (ambient, fog, sky); a full-screen tint here would cost a whole screen of blending.
+/// </summary>
 internal static class RainOverlay
 {
     /// <summary>Streaks on a 1280×720 screen at full intensity; scaled with the screen's area.</summary>
@@ -15,7 +18,6 @@ internal static class RainOverlay
         if (!settings.rain || settings.rainIntensity <= 0f) return;
         float intensity = settings.rainIntensity;
         float scale = height / 720f;
-        Raylib.DrawRectangle(0, 0, width, height, new Color(30, 40, 60, (int)(55 * intensity)));
         int count = (int)(StreaksAtFull * intensity * (width * (float)height) / (1280f * 720f));
         var colour = new Color(210, 220, 235, 110);
         float length = 28f * scale, slant = 0.18f;

@@ -36,6 +36,7 @@ internal sealed class StaticBatches : IDisposable
     readonly Dictionary<((int, int) Cell, string Texture), Chunk> _chunks = new();
     readonly Dictionary<MeshRenderer, Member> _members = new();
     readonly List<Member> _changed = new();
+    readonly List<(GpuMesh Mesh, string Texture)> _meshes = new();
     readonly MeshBaker _baker = new();
 
     public int ChunkCount => _chunks.Count;
@@ -44,14 +45,8 @@ internal sealed class StaticBatches : IDisposable
     /// <summary>Whether the renderer is drawn by a chunk (and must not be drawn on its own).</summary>
     public bool Contains(MeshRenderer renderer) => _members.ContainsKey(renderer);
 
-    public IEnumerable<(GpuMesh Mesh, string Texture)> Meshes
-    {
-        get
-        {
-            foreach (var chunk in _chunks.Values)
-                foreach (var mesh in chunk.Meshes) yield return (mesh, chunk.Texture);
-        }
-    }
+    /// <summary>Every merged mesh with its texture name ("" for none), kept in step with the chunks.</summary>
+    public IReadOnlyList<(GpuMesh Mesh, string Texture)> Meshes => _meshes;
 
     /// <summary>Throws the old chunks away and merges every eligible live renderer anew.</summary>
     public void Build(IReadOnlyList<MeshRenderer> live)
@@ -64,6 +59,7 @@ internal sealed class StaticBatches : IDisposable
             chunk.Meshes = chunk.Building!.Upload();
             chunk.Building = null;
         }
+        ListMeshes();
     }
 
     /// <summary>Takes out the members that changed and rebuilds their chunks; cheap when nothing changed.</summary>
@@ -84,6 +80,7 @@ internal sealed class StaticBatches : IDisposable
         _changed.Clear();
         foreach (var chunk in _chunks.Values)
             if (chunk.Dirty) Rebuild(chunk);
+        ListMeshes();
     }
 
     public void Dispose() => Clear();
@@ -94,6 +91,14 @@ internal sealed class StaticBatches : IDisposable
             foreach (var mesh in chunk.Meshes) mesh.Dispose();
         _chunks.Clear();
         _members.Clear();
+        _meshes.Clear();
+    }
+
+    void ListMeshes()
+    {
+        _meshes.Clear();
+        foreach (var chunk in _chunks.Values)
+            foreach (var mesh in chunk.Meshes) _meshes.Add((mesh, chunk.Texture));
     }
 
     static bool Eligible(MeshRenderer renderer)

@@ -23,7 +23,6 @@ public sealed class WindowHost : IDisposable
     readonly UiRenderer _uiRenderer;
     readonly RaylibAudioBackend _audio;
     readonly FocusWatch _focus = new();
-    public static double[] T = new double[5];
     bool _drewFrame;
     bool _disposed;
 
@@ -74,19 +73,13 @@ public sealed class WindowHost : IDisposable
         float realDelta = Raylib.GetFrameTime();
         WatchFocus();
         _world.UI.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        var sw = Stopwatch.StartNew();
         _input.Update(realDelta);
         _world.Frame(realDelta);
         _audio.Update();
-        T[0] += sw.Elapsed.TotalMilliseconds; sw.Restart();
         Raylib.BeginDrawing();
         _worldRenderer.Draw();
-        Rlgl.DrawRenderBatchActive();
-        T[1] += sw.Elapsed.TotalMilliseconds; sw.Restart();
         _uiRenderer.Draw();
-        T[2] += sw.Elapsed.TotalMilliseconds; sw.Restart();
         Raylib.EndDrawing();
-        T[3] += sw.Elapsed.TotalMilliseconds; T[4]++;
         if (!_drewFrame) NoteFirstFrame();
         AfterFrame?.Invoke();
     }
@@ -127,7 +120,7 @@ public sealed class WindowHost : IDisposable
 
     static void OpenWindow(WindowOptions options)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
+using Mainline.Game.Rewards;
 using Mainline.Game.Scenes;
 
 namespace Mainline.Game.Audio;
@@ -36,6 +37,9 @@ static class SoundObject
         canvas.transform.SetParent(go.transform, worldPositionStays: false);
         BuildRetryDialog(canvas, manager);
         BuildNotEnoughDialog(canvas, manager);
+        // The free-reward waits and the video payouts live here, so they run in every scene.
+        go.AddComponent<Counter>();
+        go.AddComponent<Video_ADS_Call>();
         // Added last: a copy destroys itself when it wakes, and must be complete by then.
         go.AddComponent(manager);
         return manager;

@@ -208,7 +208,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
     {
         if (Prefs.GetInt("UnlockedLevel") < GameManager.levelNo) return "PLEASE COMPLETE THE PREVIOUS ROUTE.";
         string fuel = Coins < FuelPrice ? "FUEL" : "";
-        string engine = Owned(TRAIN_INDEX) ? "" : fuel.Length == 0 ? "Engine" : "/Engine";
+        string engine = Owned(TRAIN_INDEX) ? "" : "Engine";
         string repair = Prefs.GetInt("TRAIN_REPAIR") == 1 ? "" : fuel.Length == 0 && engine.Length == 0 ? "Repair" : "/Repair";
         return "PLEASE BUY <size=65><color=white>" + fuel + engine + repair + "</color></size> BEFORE PROCEED";
     }

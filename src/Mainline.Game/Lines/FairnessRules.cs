@@ -30,7 +30,7 @@ public static class FairnessRules
             int countdown = Countdown(plan.Chart, leg.Level);
             float needed = LegDrive.Seconds(plan, leg);
             if (needed > countdown * MostOfCountdown)
-                faults.Add(item, $"the fastest fair drive takes about {needed:0} s; the countdown of {countdown} s must leave a quarter of that again to spare (at most {countdown * MostOfCountdown:0} s)");
+                faults.Add(item, $"the fastest fair drive takes about {needed:0} s; with a countdown of {countdown} s it may take at most {countdown * MostOfCountdown:0} s, so that a player has room to spare");
             else if (needed < countdown * LeastOfCountdown)
                 faults.Add(item, $"the fastest fair drive takes only {needed:0} s of the {countdown}-s countdown; the leg is too short to matter");
         }

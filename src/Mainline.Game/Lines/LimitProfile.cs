@@ -15,10 +15,16 @@ public sealed class LimitProfile
         float startKm = plan.Km.Covered(leg.StartAt);
         int max = 0, min = 0;
         var writes = new List<(float At, int? Max, int? Min)>();
+        float searchFrom = leg.StartAt;
         foreach (var entry in chart.Schedule)
         {
             if (entry.Km <= startKm) (max, min) = (entry.Max, entry.Min);
-            else writes.Add((plan.Km.ChainageOf(entry.Km, leg.StartAt), entry.Max, entry.Min));
+            else if (searchFrom <= leg.EndAt)
+            {
+                // The marks rise, so each one is found beyond the one before.
+                searchFrom = plan.Km.ChainageOf(entry.Km, searchFrom);
+                writes.Add((searchFrom, entry.Max, entry.Min));
+            }
         }
         writes.AddRange(chart.SpeedSigns.Where(s => s.At > leg.StartAt).Select(s => (s.At, (int?)s.Limit, (int?)null)));
         writes.AddRange(chart.MinSpeeds.Where(m => m.At > leg.StartAt).Select(m => (m.At, (int?)null, (int?)m.Min)));

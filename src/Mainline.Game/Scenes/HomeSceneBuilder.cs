@@ -1,4 +1,5 @@
 using Mainline.Engine.Core;
+using Mainline.Game.Ads;
 using Mainline.Game.Audio;
 using Mainline.Game.Home;
 
@@ -17,12 +18,15 @@ public static class HomeSceneBuilder
     public static void Build(World world)
     {
         Sound_Manager.Create(world);
+        ADS_Manager.Create(world, AdUnits.House);
         MusicPlayer.Create(world, GameClips.MenuMusic);
         // The garage's first-run set-up writes the economy the other screens read, so its object starts first.
         var scripts = world.Create("HomeScripts");
         var parts = new HomeSceneParts(world, scripts, UiKit.Canvas(world, "HomeCanvas"), UiKit.Canvas(world, "HomeDialogCanvas", DialogSortingOrder));
         var flow = world.Create("AllScripts").AddComponent<GeneralFunctions>();
-        HomeSceneShowroom.Build(world);
+        parts.Showroom = HomeSceneShowroom.Build(world);
+        parts.Garage.Buy_Particle = parts.Showroom.Particle_Obj;
+        parts.Garage.Coin_Particle = parts.Showroom.Particle_Obj;
 
         var open = new HomeSceneMain.Openers();
         var (home, questBadge, spinBadge) = HomeSceneMain.Build(parts, open);

@@ -88,6 +88,7 @@ public static class HomeSceneDialogs
         {
             parts.Garage.BT_Coach_BUY();
             dialog.Root.SetActive(false);
+            parts.Showroom.Check_Coach_Enable();
         }, Palette.Go, icon: "plus");
         return dialog.Root;
     }

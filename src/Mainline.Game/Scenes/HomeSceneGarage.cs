@@ -128,12 +128,12 @@ public static class HomeSceneGarage
         {
             garage.BT_Train_PREV();
             parts.TrainCard.select_BT(Route_Select_Inventory.TRAIN_INDEX);
-        }, Palette.Info, icon: "arrow_left");
+        }, Palette.Info, icon: "ArrowLeft");
         garage.E_Next_BT = UiKit.Button(screen, "TrainNextBtn", "", UiKit.Right, new Vector2(-630, 40), new Vector2(120, 120), () =>
         {
             garage.BT_Train_NEXT();
             parts.TrainCard.select_BT(Route_Select_Inventory.TRAIN_INDEX);
-        }, Palette.Info, icon: "arrow_right");
+        }, Palette.Info, icon: "ArrowRight");
     }
 
     static void NeedsColumn(HomeSceneParts parts, GameObject screen)
@@ -149,7 +149,7 @@ public static class HomeSceneGarage
         garage.Fuel_Buy_Obj = HomeSceneKit.Tag(fuel, "GarageFuelShort", "coin", "SHORT", Palette.Stop, UiKit.Right, new Vector2(-16, 0), new Vector2(180, 64));
 
         var repair = Row(column, "GarageRepair", "repair", "REPAIR", 1);
-        garage.Repair_Tick_Obj = HomeSceneKit.Tag(repair, "GarageRepairOk", "check", "SOUND", Palette.Go, UiKit.Right, new Vector2(-16, 0), new Vector2(180, 64));
+        garage.Repair_Tick_Obj = HomeSceneKit.Tag(repair, "GarageRepairOk", "check", "GOOD", Palette.Go, UiKit.Right, new Vector2(-16, 0), new Vector2(180, 64));
         var (repairButton, repairPrice) = HomeSceneKit.PriceButton(repair, "RepairBtn", "FIX", UiKit.Right, new Vector2(-16, 0), new Vector2(260, 76), garage.BT_BUY_Repair, Palette.Stop);
         garage.Repair_Buy_TXT = repairPrice;
         garage.Repair_Buy_Obj = repairButton.gameObject;
@@ -161,9 +161,9 @@ public static class HomeSceneGarage
         garage.Wash_Buy_Obj = washButton.gameObject;
 
         var bank = Row(column, "GarageBank", "bank", "BANK", 3);
-        var (_, loan) = HomeSceneKit.PriceButton(bank, "BorrowBtn", "BORROW", UiKit.Right, new Vector2(-16, 0), new Vector2(300, 76), garage.BT_Borrow_From_Bank, Palette.Gold);
+        var (_, loan) = HomeSceneKit.PriceButton(bank, "BorrowBtn", "LOAN", UiKit.Right, new Vector2(-16, 0), new Vector2(260, 76), garage.BT_Borrow_From_Bank, Palette.Gold);
         garage.Borrow_Money_TXT = loan;
-        garage.Bank_icon = UiKit.Button(bank, "BankInfoBtn", "", UiKit.Left, new Vector2(120, 0), new Vector2(76, 76), () =>
+        garage.Bank_icon = UiKit.Button(bank, "BankInfoBtn", "", UiKit.Right, new Vector2(-290, 0), new Vector2(76, 76), () =>
         {
             parts.Click();
             parts.BankInfo.SetActive(true);
@@ -211,7 +211,7 @@ public static class HomeSceneGarage
     static void DriveFigures(HomeSceneParts parts, GameObject screen)
     {
         var garage = parts.Garage;
-        var strip = HomeSceneKit.Card(screen, "GarageFigures", UiKit.Bottom, new Vector2(0, 30), new Vector2(720, 170));
+        var strip = HomeSceneKit.Card(screen, "GarageFigures", UiKit.Bottom, new Vector2(0, 30), new Vector2(720, 200));
         Figure(strip, "GaragePassengers", "PASSENGERS", -240, out garage.Passanger_TXT);
         Figure(strip, "GarageTicket", "TICKET RATE", 0, out garage.TicketRate_TXT);
         Figure(strip, "GarageBonus", "BONUS CHANCES", 240, out var bonus);
@@ -235,7 +235,7 @@ public static class HomeSceneGarage
             TextAlignment.MiddleRight, Palette.TextDark);
         garage.Next_BT = play;
 
-        var arrow = UiKit.Picture(screen, "GaragePlayArrow", "arrow_right", Palette.Go, UiKit.BottomRight, new Vector2(-610, 65), new Vector2(80, 80));
+        var arrow = UiKit.Picture(screen, "GaragePlayArrow", "ArrowRight", Palette.Go, UiKit.BottomRight, new Vector2(-610, 65), new Vector2(80, 80));
         arrow.raycastTarget = false;
         var nudge = arrow.gameObject.AddComponent<Animation>();
         nudge.clip = new Slide("Nudge", 0.6f, Vector3.Zero, new Vector3(24, 0, 0), WrapMode.PingPong);

@@ -37,8 +37,8 @@ public static class HomeSceneKit
         var dark = Palette.TextDark;
         UiKit.Label(button.gameObject, name + "_Caption", caption, Palette.Body, UiKit.Left, new Vector2(24, 0), new Vector2(size.X * 0.45f, size.Y),
             TextAlignment.MiddleLeft, dark);
-        UiKit.Picture(button.gameObject, name + "_Coin", "coin", dark, UiKit.Right, new Vector2(-size.X * 0.42f, 0), new Vector2(40, 40)).raycastTarget = false;
-        var price = UiKit.Label(button.gameObject, name + "_Price", "", Palette.Body, UiKit.Right, new Vector2(-20, 0), new Vector2(size.X * 0.4f, size.Y),
+        UiKit.Picture(button.gameObject, name + "_Coin", "coin", dark, UiKit.Right, new Vector2(-MathF.Min(size.X * 0.42f, 170f), 0), new Vector2(40, 40)).raycastTarget = false;
+        var price = UiKit.Label(button.gameObject, name + "_Price", "", Palette.Body, UiKit.Right, new Vector2(-20, 0), new Vector2(MathF.Min(size.X * 0.4f, 140f), size.Y),
             TextAlignment.MiddleRight, dark);
         return (button, price);
     }
@@ -59,7 +59,9 @@ public static class HomeSceneKit
     public static Button SideButton(GameObject parent, string name, string icon, string caption, Vector2 anchor, Vector2 at, Action onClick, Color color)
     {
         var button = UiKit.Button(parent, name, "", anchor, at, new Vector2(150, 150), onClick, color, icon: icon);
-        UiKit.Label(button.gameObject, name + "_Caption", caption, Palette.Small, UiKit.Bottom, new Vector2(0, -40), new Vector2(220, 36));
+        var plate = UiKit.Picture(button.gameObject, name + "_CaptionPlate", "Pill", Sunken, UiKit.Bottom, new Vector2(0, -50), new Vector2(220, 42));
+        plate.raycastTarget = false;
+        UiKit.Label(plate.gameObject, name + "_Caption", caption, Palette.Small, UiKit.Centre, Vector2.Zero, new Vector2(210, 40));
         return button;
     }
 
@@ -89,5 +91,5 @@ public static class HomeSceneKit
 
     /// <summary>The "back" arrow at the top left of a full screen.</summary>
     public static Button BackButton(GameObject screen, string name, Action onClick) =>
-        UiKit.Button(screen, name, "", UiKit.TopLeft, new Vector2(24, -22), new Vector2(84, 84), onClick, Palette.Info, icon: "arrow_left");
+        UiKit.Button(screen, name, "", UiKit.TopLeft, new Vector2(24, -22), new Vector2(84, 84), onClick, Palette.Info, icon: "ArrowLeft");
 }

@@ -45,12 +45,12 @@ public static class HomeSceneLevels
         {
             parts.Click();
             levels.BT_Scroll(-2);
-        }, Palette.Info, icon: "arrow_left");
+        }, Palette.Info, icon: "ArrowLeft");
         UiKit.Button(screen, "LevelNextBtn", "", UiKit.Right, new Vector2(-24, -30), new Vector2(110, 110), () =>
         {
             parts.Click();
             levels.BT_Scroll(2);
-        }, Palette.Info, icon: "arrow_right");
+        }, Palette.Info, icon: "ArrowRight");
 
         TopBar(parts, screen, levels);
         UiKit.Label(screen, "LevelHintLbl", "Stars come from driving accurately. Routes 11 and 12 follow on the route screen.", Palette.Small,
@@ -88,16 +88,12 @@ public static class HomeSceneLevels
         UiKit.Label(card, "LevelNo" + level, "ROUTE " + HomeSceneParts.Number(level + 1), Palette.Figure, UiKit.Top, new Vector2(0, -30), new Vector2(540, 56),
             color: Palette.Amber);
         UiKit.Label(card, "LevelFrom" + level, row!.From, Palette.Body, UiKit.Top, new Vector2(0, -110), new Vector2(540, 44));
-        UiKit.Picture(card, "LevelArrow" + level, "arrow_right", Palette.TextDim, UiKit.Top, new Vector2(0, -162), new Vector2(44, 44)).raycastTarget = false;
+        UiKit.Picture(card, "LevelArrow" + level, "ArrowRight", Palette.TextDim, UiKit.Top, new Vector2(0, -162), new Vector2(44, 44)).raycastTarget = false;
         UiKit.Label(card, "LevelTo" + level, row.To, Palette.Body, UiKit.Top, new Vector2(0, -214), new Vector2(540, 44));
         UiKit.Label(card, "LevelFacts" + level, row.Time + "  ·  " + HomeSceneParts.Number(row.Stops) + " STOPS  ·  " + HomeSceneParts.Number(row.Signals) + " SIGNALS",
             Palette.Small, UiKit.Top, new Vector2(0, -280), new Vector2(540, 40), color: Palette.TextDim);
 
-        var stars = UiKit.Rect(card, "LevelStars" + level, UiKit.Bottom, new Vector2(0, 150), new Vector2(300, 90)).gameObject.AddComponent<RawImage>();
-        stars.texture = StarPictures[0];
-        stars.color = Palette.Gold;
-        stars.raycastTarget = false;
-        levels.starLevel[level] = stars;
+        levels.starLevel[level] = Stars(card, "LevelStars" + level);
 
         var badge = UiKit.Picture(card, "LevelNeed" + level, "Pill", HomeSceneKit.Sunken, UiKit.Bottom, new Vector2(0, 40), new Vector2(340, 70));
         badge.raycastTarget = false;
@@ -117,6 +113,30 @@ public static class HomeSceneLevels
         UiKit.Label(locked, "LevelLockText" + level, level == 0 ? "" : "COMPLETE ROUTE " + HomeSceneParts.Number(level) + " TO OPEN", Palette.Small,
             UiKit.Bottom, new Vector2(0, 50), new Vector2(540, 50), color: Palette.TextDim);
         levels.Lock_Obj[level] = locked;
+    }
+
+    /// <summary>The level's star picture, drawn by three star icons over their empty outlines.</summary>
+    static RawImage Stars(GameObject card, string name)
+    {
+        var row = UiKit.Rect(card, name, UiKit.Bottom, new Vector2(0, 150), new Vector2(300, 90)).gameObject;
+        var picture = row.AddComponent<RawImage>();
+        picture.texture = StarPictures[0];
+        picture.color = Color.clear;
+        picture.raycastTarget = false;
+        var drawer = row.AddComponent<HomeSceneStarRow>();
+        drawer.picture = picture;
+        drawer.pictures = StarPictures;
+        drawer.lit = new GameObject?[3];
+        for (int star = 0; star < 3; star++)
+        {
+            var at = new Vector2((star - 1) * 96f, 0);
+            UiKit.Picture(row, name + "Empty" + star, "StarEmpty", Palette.TextDim, UiKit.Centre, at, new Vector2(80, 80)).raycastTarget = false;
+            var lit = UiKit.Picture(row, name + "Lit" + star, "Star", Palette.Gold, UiKit.Centre, at, new Vector2(80, 80));
+            lit.raycastTarget = false;
+            lit.gameObject.SetActive(false);
+            drawer.lit[star] = lit.gameObject;
+        }
+        return picture;
     }
 
     static void Select(HomeSceneParts parts, int level)

@@ -43,6 +43,7 @@ public sealed class HomeSceneParts
     public Level_Manager Levels { get; }
     public HomeSceneBindings Bindings { get; }
 
+    public Train_Coach_CHECK Showroom { get; set; } = null!;
     public GameObject HomePanel { get; set; } = null!;
     public GameObject LevelSelect { get; set; } = null!;
     public GameObject RouteSelect { get; set; } = null!;

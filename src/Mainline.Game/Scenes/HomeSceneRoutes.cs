@@ -151,41 +151,40 @@ public static class HomeSceneRoutes
             tween.Amplitude = 0.012f;
             tween.Period = 1.6f;
             garage.ALL_Coach_INC_BT[level] = button;
-            LockShade(parts, card, level);
+            LockShade(parts, card, level, [km.gameObject, coaches.gameObject, addCoach.gameObject]);
         }
-        else SecondLineRow(parts, card, button, level);
+        else SecondLineRow(parts, card, button, level, [km.gameObject, coaches.gameObject, addCoach.gameObject]);
     }
 
     /// <summary>Routes 1 to 10 open one by one as journeys are completed.</summary>
-    static void LockShade(HomeSceneParts parts, GameObject card, int level)
+    static void LockShade(HomeSceneParts parts, GameObject card, int level, GameObject[] figures)
     {
-        var shade = UiKit.Fill(card, "RouteLock" + level).gameObject;
-        var image = shade.AddComponent<Image>();
-        image.sprite = "Panel";
-        image.color = Palette.Hex("#0A1220", 0.78f);
-        image.raycastTarget = false;
-        UiKit.Picture(shade, "RouteLockIcon" + level, "lock", Palette.TextDim, UiKit.Right, new Vector2(-40, 0), new Vector2(80, 80)).raycastTarget = false;
-        UiKit.Label(shade, "RouteLockLbl" + level, "COMPLETE ROUTE " + HomeSceneParts.Number(level) + " TO OPEN", Palette.Small, UiKit.Right, new Vector2(-140, 0),
-            new Vector2(460, 50), TextAlignment.MiddleRight, Palette.TextDim);
-        parts.Bindings.Shown(shade, () => level > Prefs.GetInt("UnlockedLevel"));
+        var why = Lock(card, level, "COMPLETE ROUTE " + HomeSceneParts.Number(level) + " TO OPEN");
+        bool locked() => level > Prefs.GetInt("UnlockedLevel");
+        parts.Bindings.Shown(why, locked);
+        foreach (var figure in figures) parts.Bindings.Shown(figure, () => !locked());
+    }
+
+    /// <summary>A lock and the reason, where a closed row's length and coaches would be.</summary>
+    static GameObject Lock(GameObject card, int level, string why)
+    {
+        var plate = UiKit.Rect(card, "RouteLock" + level, UiKit.Right, new Vector2(-12, 0), new Vector2(560, RowSize.Y - 24)).gameObject;
+        UiKit.Picture(plate, "RouteLockIcon" + level, "lock", Palette.TextDim, UiKit.Left, new Vector2(20, 0), new Vector2(72, 72)).raycastTarget = false;
+        UiKit.Label(plate, "RouteLockLbl" + level, why, Palette.Small, UiKit.Right, new Vector2(-20, 0), new Vector2(440, 100),
+            TextAlignment.MiddleCenter, Palette.TextDim);
+        return plate;
     }
 
     /// <summary>Routes 11 and 12 open once route 10 is reached, and are driven from the upgrade screen for a one-time fee.</summary>
-    static void SecondLineRow(HomeSceneParts parts, GameObject card, Button button, int level)
+    static void SecondLineRow(HomeSceneParts parts, GameObject card, Button button, int level, GameObject[] figures)
     {
         var entry = UiKit.Label(card, "RouteEntryLbl" + level, "", Palette.Small, UiKit.TopLeft, new Vector2(140, -4), new Vector2(620, 36),
             TextAlignment.MiddleLeft, Palette.Gold);
         parts.Bindings.Label(entry, () => Prefs.GetInt(StoreKeys.LevelFreeEntry(level)) != 0 ? "ENTRY PAID  ·  DRIVE FROM THE UPGRADE SCREEN" : "ENTRY 100 COINS ONCE, ON THE UPGRADE SCREEN");
-        var shade = UiKit.Fill(card, "RouteLock" + level).gameObject;
-        var image = shade.AddComponent<Image>();
-        image.sprite = "Panel";
-        image.color = Palette.Hex("#0A1220", 0.78f);
-        image.raycastTarget = false;
-        UiKit.Picture(shade, "RouteLockIcon" + level, "lock", Palette.TextDim, UiKit.Right, new Vector2(-40, 0), new Vector2(80, 80)).raycastTarget = false;
-        UiKit.Label(shade, "RouteLockLbl" + level, "OPENS WHEN ROUTE 10 IS REACHED", Palette.Small, UiKit.Right, new Vector2(-140, 0),
-            new Vector2(460, 50), TextAlignment.MiddleRight, Palette.TextDim);
+        var why = Lock(card, level, "OPENS WHEN ROUTE 10 IS REACHED");
         bool open() => Prefs.GetInt("UnlockedLevel") >= Level_Manager.LevelCount - 1;
-        parts.Bindings.Shown(shade, () => !open());
+        parts.Bindings.Shown(why, () => !open());
+        foreach (var figure in figures) parts.Bindings.Shown(figure, open);
         parts.Bindings.Enabled(button, open);
     }
 
@@ -211,6 +210,7 @@ public static class HomeSceneRoutes
         var routes = parts.Routes;
         var map = HomeSceneKit.Card(screen, "RouteMap", UiKit.TopRight, new Vector2(-30, -140), new Vector2(620, 620));
         UiKit.Label(map, "RouteMapTitle", "THE LINE", Palette.Body, UiKit.Top, new Vector2(-120, -16), new Vector2(300, 50), TextAlignment.MiddleLeft, Palette.TextDim);
+        BaseLine(map);
         routes.Train_Route_Obj = new GameObject?[4];
         for (int section = 0; section < 4; section++)
         {
@@ -245,6 +245,20 @@ public static class HomeSceneRoutes
         UiKit.Label(toggle.gameObject, "RouteAllLbl", "WHOLE LINE", Palette.Small, UiKit.Right, new Vector2(-12, 0), new Vector2(180, 60));
     }
 
+    /// <summary>The whole line, dim, under the sections' maps.</summary>
+    static void BaseLine(GameObject map)
+    {
+        var dim = Palette.Hex("#2C3E5C");
+        UiKit.Picture(map, "RouteMapBase", "Pill", dim, UiKit.TopLeft, new Vector2(62, -80), new Vector2(16, 12 * MapStationPitch + 16)).raycastTarget = false;
+        for (int station = 0; station <= 12; station++)
+        {
+            float y = -80 - station * MapStationPitch;
+            UiKit.Picture(map, "RouteMapBaseStop" + station, "Circle", dim, UiKit.TopLeft, new Vector2(56, y + 6), new Vector2(28, 28)).raycastTarget = false;
+            UiKit.Label(map, "RouteMapBaseName" + station, StationName(station), Palette.Small, UiKit.TopLeft, new Vector2(110, y + 10),
+                new Vector2(480, 36), TextAlignment.MiddleLeft, Palette.Hex("#5B6B84"));
+        }
+    }
+
     static string StationName(int station)
     {
         if (LevelCatalogue.TryGet(station, out var row)) return row.From;
@@ -277,8 +291,10 @@ public static class HomeSceneRoutes
     static void Footer(HomeSceneParts parts, GameObject screen)
     {
         var card = HomeSceneKit.Card(screen, "RouteChosen", UiKit.BottomRight, new Vector2(-30, 190), new Vector2(620, 120));
-        var chosen = UiKit.Label(card, "RouteChosenLbl", "", Palette.Body, UiKit.Centre, Vector2.Zero, new Vector2(580, 110));
-        parts.Bindings.Label(chosen, () => HomeSceneParts.JourneyTitle(GameManager.levelNo) + "\n" + HomeSceneParts.Number(Route_Select_Inventory.Total_Route_KM) + " km");
+        var chosen = UiKit.Label(card, "RouteChosenLbl", "", Palette.Figure, UiKit.Top, new Vector2(0, -8), new Vector2(580, 56), color: Palette.Amber);
+        parts.Bindings.Label(chosen, () => "ROUTE " + HomeSceneParts.Number(GameManager.levelNo + 1) + "  ·  " + HomeSceneParts.Number(Route_Select_Inventory.Total_Route_KM) + " km");
+        var stations = UiKit.Label(card, "RouteChosenStations", "", Palette.Small, UiKit.Bottom, new Vector2(0, 10), new Vector2(580, 44));
+        parts.Bindings.Label(stations, () => RouteName(GameManager.levelNo));
 
         var entry = UiKit.Button(screen, "RouteEntryBtn", "UPGRADE SCREEN: PAY ENTRY & DRIVE", UiKit.BottomRight, new Vector2(-30, 40), new Vector2(620, 130),
             () => OpenUpgrades(parts), Palette.Gold, icon: "upgrade");

@@ -14,7 +14,7 @@ public static class HomeSceneSettings
     public const string InfoName = "Info";
 
     /// <summary>The switch pictures in the flow controller's order: sound on, sound off, music on, music off.</summary>
-    public static readonly string[] SwitchPictures = ["sound_on", "sound_off", "music_on", "music_off"];
+    public static readonly string[] SwitchPictures = ["SoundOn", "SoundOff", "MusicOn", "MusicOff"];
 
     public static (GameObject Dialog, Animation Opening) BuildSettings(HomeSceneParts parts, GeneralFunctions flow)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mainline.Engine.Core;
+using Mainline.Game.Ads;
 using Mainline.Engine.UI;
 using Mainline.Game.Audio;
 using Mainline.Game.Home;
@@ -25,6 +26,7 @@ public static class LoadingScene
     public static void Build(World world)
     {
         Sound_Manager.Create(world);
+        ADS_Manager.Create(world, AdUnits.House);
         MusicPlayer.Create(world, GameClips.LoadingMusic);
 
         var canvas = UiKit.Canvas(world, "LoadingCanvas");

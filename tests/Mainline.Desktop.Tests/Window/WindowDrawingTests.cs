@@ -1,8 +1,10 @@
 using System.Numerics;
 using Mainline.Desktop.Window;
 using Mainline.Engine.Core;
+using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Raylib_cs;
+using Material = Mainline.Engine.Rendering.Material;
 
 namespace Mainline.Desktop.Tests.Window;
 
@@ -57,6 +59,56 @@ public sealed class WindowDrawingTests : IDisposable
 
         var face = shot.At(new Vector2(button.x + button.width * 0.5f, button.y + button.height * 0.55f));
         Assert.True(face.R > 230 && face.G is > 140 and < 200 && face.B < 90, $"button face {face}");
+    }
+
+    /// <summary>
+    /// A generated mesh of two halves, red (submesh 0) on the left and blue (submesh 1) on the right, drawn
+    /// merged (static, left), moving (right) and moving with a mirroring scale (middle, so red shows on the right).
+    /// </summary>
+    [DisplayFact]
+    public void A_generated_mesh_draws_each_submesh_in_its_material_whether_merged_moving_or_mirrored()
+    {
+        var red = new Material("red", Rgba.FromHex("#E5484D"));
+        var blue = new Material("blue", Rgba.FromHex("#3B82F6"));
+        var builder = new MeshBuilder();
+        builder.AddPrimitive(PrimitiveType.Box, Matrix4x4.CreateScale(1f, 2f, 1f) * Matrix4x4.CreateTranslation(-0.5f, 0f, 0f), Rgba.White);
+        builder.Submesh = 1;
+        builder.AddPrimitive(PrimitiveType.Box, Matrix4x4.CreateScale(1f, 2f, 1f) * Matrix4x4.CreateTranslation(0.5f, 0f, 0f), Rgba.White);
+        var halves = builder.Build("halves");
+        var world = new World();
+        world.Scenes.Register("halves", w =>
+        {
+            var camera = w.Create("Camera");
+            camera.transform.position = TestScene.CameraAt;
+            camera.AddComponent<Camera>().fieldOfView = TestScene.FieldOfView;
+            foreach (var (x, isStatic, mirror) in new[] { (-3f, true, 1f), (3f, false, 1f), (0f, false, -1f) })
+            {
+                var copy = w.Create("Halves");
+                copy.isStatic = isStatic;
+                copy.transform.position = new Vector3(x, 2f, 0f);
+                copy.transform.localScale = new Vector3(mirror, 1f, 1f);
+                var renderer = copy.AddComponent<MeshRenderer>();
+                renderer.mesh = halves;
+                renderer.materials.Add(red);
+                renderer.materials.Add(blue);
+            }
+        });
+        world.Scenes.Load("halves");
+        string path = Path.Combine(_dir, "halves.png");
+        using (var host = new WindowHost(world, new WindowOptions(Width, Height, VSync: false)))
+        {
+            for (int i = 0; i < 3; i++) host.Step();
+            Assert.Equal(1, host.WorldStats.StaticMembers);
+            Assert.True(host.SaveScreenshot(path));
+        }
+        using var shot = new Screenshot(path);
+        foreach (var (x, redSide) in new[] { (-3f, -1f), (3f, -1f), (0f, 1f) })
+        {
+            var onRed = shot.At(TestScene.Project(new Vector3(x + 0.5f * redSide, 2f, -0.5f), Width, Height));
+            var onBlue = shot.At(TestScene.Project(new Vector3(x - 0.5f * redSide, 2f, -0.5f), Width, Height));
+            Assert.True(onRed.R > onRed.B + 40, $"copy at {x}: red half shows {onRed}");
+            Assert.True(onBlue.B > onBlue.R + 40, $"copy at {x}: blue half shows {onBlue}");
+        }
     }
 
     [DisplayFact]
