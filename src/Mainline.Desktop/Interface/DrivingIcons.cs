@@ -136,13 +136,14 @@ internal static class DrivingIcons
         pen.Circle(tipX - 0.04f, 0.18f, 0.04f, pen.Detail);
     }
 
-    /// <summary>A pointing hand for the tutorial hints: finger up, three folded fingers, the thumb.</summary>
+    /// <summary>A pointing hand for the tutorial hints: the finger up, the folded fingers, the thumb, the palm.</summary>
     static void Hand(IconPen pen)
     {
-        pen.Line(0.42f, 0.12f, 0.42f, 0.56f, 0.14f);
-        pen.Box(0.34f, 0.44f, 0.8f, 0.9f, 0.14f);
-        pen.Line(0.36f, 0.62f, 0.2f, 0.5f, 0.12f);
-        for (int i = 0; i < 3; i++) pen.Line(0.52f + i * 0.1f, 0.5f, 0.52f + i * 0.1f, 0.56f, 0.11f);
-        pen.Line(0.46f, 0.7f, 0.72f, 0.7f, 0.025f, pen.Detail);
+        pen.Line(0.4f, 0.14f, 0.4f, 0.56f, 0.15f);
+        pen.Box(0.3f, 0.46f, 0.8f, 0.92f, 0.16f);
+        pen.Line(0.34f, 0.68f, 0.17f, 0.52f, 0.13f);
+        pen.Circle(0.54f, 0.5f, 0.075f);
+        pen.Circle(0.65f, 0.52f, 0.075f);
+        pen.Circle(0.74f, 0.57f, 0.07f);
     }
 }

@@ -1,7 +1,7 @@
 namespace Mainline.Desktop.Interface;
 
 /// <summary>
-/// The pictures an image can name, drawn from simple shapes; names in any letter case. Surfaces: "Panel",
+/// The pictures an image can name, drawn from simple shapes; names in any letter case, underscores ignored. Surfaces: "Panel",
 /// "Button", "SliderTrack", "SliderFill", "SliderHandle", "Pill", "Circle", "Ring", "Rounded", "Shadow".
 /// Icons: "Horn", "Wiper", "Brake", "Camera", "Light", "Pause", "Play", "SignalLamp", "SignalRed",
 /// "SignalYellow", "SignalGreen", "SignalOff", "ArrowLeft", "ArrowRight", "Close", "LeverNeutral",
@@ -12,7 +12,7 @@ namespace Mainline.Desktop.Interface;
 /// </summary>
 internal sealed class SpriteLibrary
 {
-    readonly Dictionary<string, Action<Painter, SpriteArea>> _sprites = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, Action<Painter, SpriteArea>> _sprites = new(SpriteNameComparer.Instance);
 
     public SpriteLibrary()
     {

@@ -20,8 +20,6 @@ internal sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matView;
         uniform mat4 matNormal;
         uniform vec2 uvScale;
         uniform vec3 sunDirection;
@@ -33,7 +31,6 @@ internal sealed class LitShader : IDisposable
         out vec4 fragColor;
         void main()
         {
-            fragDepth = -(matView * (matModel * vec4(vertexPosition, 1.0))).z;
             fragTexCoord = vertexTexCoord * uvScale;
             fragColor = vertexColor;
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
@@ -43,6 +40,8 @@ internal sealed class LitShader : IDisposable
             vec3 over = max(light - 0.8, 0.0);
             fragLight = min(light, 0.8) + over / (1.0 + over * 2.5);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // With a perspective projection, w is the depth in front of the camera.
+            fragDepth = gl_Position.w;
         }
         """;
 
@@ -90,15 +89,18 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>The values shared by every draw of a frame: the sun's direction in GL space, and where fog starts and ends in front of the camera.</summary>
-    public void SetFrame(Vector3 glSunDirection, Rgba sunColor, Rgba ambient, Rgba fogColor, float fogStart, float fogEnd)
+    /// <summary>
+    /// The values shared by every draw of a frame: the sun's direction in GL space, and where fog starts and
+    /// ends in front of the camera (none when null).
+    /// </summary>
+    public void SetFrame(Vector3 glSunDirection, Rgba sunColor, Rgba ambient, Rgba fogColor, (float Start, float End)? fog)
     {
         Set(_sunDirection, Vector3.Normalize(glSunDirection));
         Set(_sunColor, Rgb(sunColor));
         Set(_ambient, Rgb(ambient));
         Set(_fogColor, Rgb(fogColor));
-        // The shader takes the start and one over the length, to multiply rather than divide per pixel.
-        var fogRange = new Vector2(fogStart, 1f / Math.Max(fogEnd - fogStart, 0.001f));
+        // The shader takes the start and one over the length, to multiply rather than divide per pixel; 0 is no fog.
+        var fogRange = fog is { } f ? new Vector2(f.Start, 1f / Math.Max(f.End - f.Start, 0.001f)) : Vector2.Zero;
         Raylib.SetShaderValue(Shader, _fogRange, fogRange, ShaderUniformDataType.Vec2);
         _lastEmission = Rgba.Black;
         _lastUvScale = Vector2.One;

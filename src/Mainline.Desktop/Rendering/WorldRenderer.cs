@@ -9,8 +9,9 @@ namespace Mainline.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world from the engine's data through the active camera: merged static scenery, moving
-/// renderers, the sky where they left room, see-through ones back to front, glows and particles, and rain on top. Static scenery is merged
-/// on the first frame drawn after a scene was activated, when its objects have started.
+/// renderers, the sky where they left room, see-through ones back to front, glows and particles, and rain
+/// on top. Static scenery is merged on the first frame drawn after a scene was activated, when its objects
+/// have started.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
@@ -21,10 +22,16 @@ public sealed class WorldRenderer : IDisposable
     readonly BillboardPass _billboards = new();
     readonly MeshCache _meshes = new();
     readonly StaticBatches _static = new();
+    readonly MovingBatch _moving = new();
     readonly List<(MeshRenderer Renderer, float Distance)> _seeThrough = new();
     readonly Texture2D _white;
+    readonly Action<string> _onActivated;
     RayMaterial _material;
+    /// <summary>Past this many vertices a frame, software rendering falls below its frame rate targets.</summary>
+    const int VertexBudget = 40_000;
+
     bool _rebatch = true;
+    bool _toldOverBudget;
     int _drawCalls, _vertices;
 
     internal WorldRenderer(World world, TextureLibrary textures)
@@ -34,7 +41,8 @@ public sealed class WorldRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
         unsafe { _white = _material.Maps[0].Texture; }
-        world.Scenes.Activated += _ => _rebatch = true;
+        _onActivated = _ => _rebatch = true;
+        world.Scenes.Activated += _onActivated;
     }
 
     public RenderStats Stats { get; private set; }
@@ -61,8 +69,8 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetClipPlanes(view.Near, view.ClipFar);
         Raylib.BeginMode3D(view.RayCamera);
         var sunColor = sun == null ? new Rgba(0.95f, 0.92f, 0.85f) : sun.color * new Rgba(sun.intensity, sun.intensity, sun.intensity);
-        if (settings.fog) _shader.SetFrame(sunDirection, sunColor, settings.ambientColor, settings.fogColor, settings.fogStart, settings.fogEnd);
-        else _shader.SetFrame(sunDirection, sunColor, settings.ambientColor, settings.fogColor, float.MaxValue, float.MaxValue);
+        var fog = settings.fog ? (settings.fogStart, settings.fogEnd) : ((float, float)?)null;
+        _shader.SetFrame(sunDirection, sunColor, settings.ambientColor, settings.fogColor, fog);
         DrawStatic(view);
         DrawMoving(view);
         if (camera.clearColor == null) _sky.Draw(view, settings, sunDirection);
@@ -71,11 +79,18 @@ public sealed class WorldRenderer : IDisposable
         Raylib.EndMode3D();
         RainOverlay.Draw(settings, _world.Time.time, width, height);
         Stats = new RenderStats(_drawCalls, _vertices, _static.ChunkCount, _static.MemberCount, _billboards.Drawn);
+        if (_vertices > VertexBudget && !_toldOverBudget)
+        {
+            _toldOverBudget = true;
+            _world.Log.Info($"render: {_vertices} vertices in view in scene '{_world.Scenes.ActiveName}'; keep it under {VertexBudget} for the frame rate");
+        }
     }
 
     public void Dispose()
     {
+        _world.Scenes.Activated -= _onActivated;
         _static.Dispose();
+        _moving.Dispose();
         _meshes.Dispose();
         _billboards.Dispose();
         _sky.Dispose();
@@ -117,8 +132,24 @@ public sealed class WorldRenderer : IDisposable
             var max = GlSpace.Point(new Vector3(bounds.max.X, bounds.max.Y, bounds.min.Z));
             if (!view.Sees(min, max)) continue;
             if (HasSeeThrough(renderer)) _seeThrough.Add((renderer, Vector3.DistanceSquared((min + max) * 0.5f, view.Position)));
-            else DrawRenderer(renderer);
+            else if (!MovingBatch.Accepts(renderer)) DrawRenderer(renderer);
+            else if (!_moving.Add(renderer))
+            {
+                SendMoving();
+                _moving.Add(renderer);
+            }
         }
+        SendMoving();
+    }
+
+    void SendMoving()
+    {
+        if (_moving.IsEmpty) return;
+        Surface(Rgba.White, Rgba.Black, null, Vector2.One);
+        var mesh = _moving.Take();
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
+        _drawCalls++;
+        _vertices += mesh.VertexCount;
     }
 
     /// <summary>Furthest first, without writing depth, so nearer glass and smoke do not hide what lies behind.</summary>

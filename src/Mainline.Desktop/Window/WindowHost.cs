@@ -35,10 +35,19 @@ public sealed class WindowHost : IDisposable
         // The clips are made on other cores while the window, the shader and the fonts load.
         var clips = Task.Run(SoundSynth.SynthesizeAll);
         OpenWindow(options);
-        _fonts = FontSet.Load(world.Log);
-        _textures = new TextureLibrary(world.Log);
-        _worldRenderer = new WorldRenderer(world, _textures);
-        _uiRenderer = new UiRenderer(world, _fonts, _textures);
+        try
+        {
+            _fonts = FontSet.Load(world.Log);
+            _textures = new TextureLibrary(world.Log);
+            _worldRenderer = new WorldRenderer(world, _textures);
+            _uiRenderer = new UiRenderer(world, _fonts, _textures);
+        }
+        catch
+        {
+            // A window left open would outlive the error that is on its way to the user.
+            Raylib.CloseWindow();
+            throw;
+        }
         _audio = new RaylibAudioBackend(clips.Result, world.Log);
         RegisterClips(world, clips.Result);
         world.Audio.Backend = _audio;
@@ -99,8 +108,11 @@ public sealed class WindowHost : IDisposable
         }
         // TakeScreenshot would keep only the file name; reading the screen keeps the whole path.
         var image = Raylib.LoadImageFromScreen();
-        try { return Raylib.ExportImage(image, path); }
+        bool written;
+        try { written = Raylib.ExportImage(image, path); }
         finally { Raylib.UnloadImage(image); }
+        if (!written) _world.Log.Error($"screenshot: {path} could not be written (a PNG needs a .png name)");
+        return written;
     }
 
     public void SetClipboard(string text) => Raylib.SetClipboardText(text);

@@ -3,7 +3,6 @@ using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
-using Mainline.Game.Audio;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Home;
@@ -115,7 +114,7 @@ public sealed class Route_Select_Info : Behaviour
         world.Scenes.Load("Loading");
     }
 
-    public void BT_Sound() => world.Find("SOUND")?.GetComponent<Sound_Manager>()?.BT_CLICK_Sound();
+    public void BT_Sound() => HomeSounds.Click(world);
 
     /// <summary>Route group 1..4 of a level, or 0 for a level outside 0..11.</summary>
     public static int GroupOf(int level) => level is >= 0 and <= 11 ? level / 3 + 1 : 0;

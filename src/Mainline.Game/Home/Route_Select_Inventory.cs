@@ -85,9 +85,6 @@ public sealed partial class Route_Select_Inventory : Behaviour
 
     Behaviour[] _arrowMovers = [];
 
-    /// <summary>The garage price of a train 1..4; 0 for any other number.</summary>
-    public static int PriceOf(int train) => train >= 1 && train <= TrainCount ? TrainPrices[train - 1] : 0;
-
     protected override void Start()
     {
         Time.timeScale = 1f;
@@ -187,7 +184,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
             XP_NOT_Enough();
             return;
         }
-        Coins -= CoachPrice;
+        Coins -= Couch_Buy_Value;
         string key = StoreKeys.Train(Train_Coach_Index, "_COACH");
         Prefs.SetInt(key, Prefs.GetInt(key) + 1);
         BT_BuySound();
@@ -208,7 +205,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
     {
         if (Prefs.GetInt("UnlockedLevel") < GameManager.levelNo) return "PLEASE COMPLETE THE PREVIOUS ROUTE.";
         string fuel = Coins < FuelPrice ? "FUEL" : "";
-        string engine = Owned(TRAIN_INDEX) ? "" : "Engine";
+        string engine = Owned(TRAIN_INDEX) ? "" : fuel.Length == 0 ? "Engine" : "/Engine";
         string repair = Prefs.GetInt("TRAIN_REPAIR") == 1 ? "" : fuel.Length == 0 && engine.Length == 0 ? "Repair" : "/Repair";
         return "PLEASE BUY <size=65><color=white>" + fuel + engine + repair + "</color></size> BEFORE PROCEED";
     }
@@ -262,7 +259,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
     {
         int coaches = Prefs.GetInt(StoreKeys.Train(Train_Coach_Index, "_COACH"));
         int limit = Prefs.GetInt(StoreKeys.Train(Train_Coach_Index, "_COACH_MAX"));
-        return coaches < limit && Coins >= CoachPrice;
+        return coaches < limit && Coins >= Couch_Buy_Value;
     }
 
     static void WriteFirstRun()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mainline.Engine.Core;
+using Mainline.Game.Scenery.UiEffects;
 
 namespace Mainline.Game.Journey;
 
@@ -11,8 +12,6 @@ namespace Mainline.Game.Journey;
 public sealed class ButtonPulse
 {
     const float PulseSeconds = 4f;
-    // The pulsing effect of the interface effects; switched by its enabled flag.
-    const string PulseEffect = "Scalling";
 
     public static readonly ButtonPulse Horn = new("HornBtn", "Delay_Horn_BT_Scale");
     public static readonly ButtonPulse Wiper = new("WiperBtn", "Delay_Wiper_BT_Scale");
@@ -46,8 +45,7 @@ public sealed class ButtonPulse
 
     static void SetPulsing(GameObject button, bool pulsing)
     {
-        var components = button.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i].GetType().Name == PulseEffect) components[i].enabled = pulsing;
+        var effect = button.GetComponent<Scalling>();
+        if (effect != null) effect.enabled = pulsing;
     }
 }

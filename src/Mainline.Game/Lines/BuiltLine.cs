@@ -51,6 +51,21 @@ public sealed class BuiltLine
     /// <summary>Entry i: the length in km of the leg ending at station i.</summary>
     public float[] StationKm => Plan.Km.LegKm;
 
+    /// <summary>The stations' stop points in order of travel, as the distance counter lists them.</summary>
+    public Transform[] StationPoints => Stations.Select(s => s.StopPoint).ToArray();
+
+    /// <summary>By stop: where a journey from it places the train.</summary>
+    public Transform[] StartPlacements => Stops.Select(s => s.Placement).ToArray();
+
+    /// <summary>By stop: the waypoint index the followers resume at.</summary>
+    public int[] MapPathIndex => Stops.Select(s => s.MapPathIndex).ToArray();
+
+    /// <summary>By stop: the fixed station camera (inactive).</summary>
+    public GameObject[] StationCameras => Stops.Select(s => s.Camera).ToArray();
+
+    /// <summary>By stop: the station's model (platform, building and name boards).</summary>
+    public GameObject[] StationModels => Stops.Select(s => s.Model).ToArray();
+
     /// <summary>The countdown of a level of this scene, in seconds.</summary>
     public int Countdown(int level) => FairnessRules.Countdown(Plan.Chart, level);
 

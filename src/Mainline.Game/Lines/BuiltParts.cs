@@ -20,7 +20,8 @@ public sealed record BuiltStation(int Index, string Name, float Chainage, bool F
 
 /// <summary>
 /// An AI train: the locomotive object "AITrain" (its collider answers "SignalOn"), its body "Train_body" and
-/// coaches "Coach" (running into either crashes the player's train), and the waypoints of its one run.
+/// coaches "Coach", each with a trigger collider (they take the track event dispatcher, so that the player's
+/// locomotive running into them crashes), and the waypoints of its one run, which the coaches follow too.
 /// </summary>
 public sealed record BuiltAiTrain(int Number, GameObject Locomotive, GameObject Body, GameObject[] Coaches, Transform[] Path,
     BuiltMarker Start, BuiltMarker? Stop, BuiltMarker SignalOn);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Mainline.Game.Home;
 
 namespace Mainline.Game.Lines;
 
@@ -13,7 +14,7 @@ public static class ChartLoader
     const long MaxFileBytes = 1 << 20;
 
     /// <summary>The driving scenes that have charts.</summary>
-    public static IReadOnlyList<string> Scenes { get; } = ["level0", "level1"];
+    public static IReadOnlyList<string> Scenes { get; } = [Loading_Script.FirstLineScene, Loading_Script.SecondLineScene];
 
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content", "lines");
 

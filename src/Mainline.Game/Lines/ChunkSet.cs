@@ -12,8 +12,6 @@ sealed class ChunkSet(string name, float cellSize = 150f)
 {
     readonly Dictionary<(int X, int Z), MeshBuilder> _cells = new();
 
-    public int VertexCount => _cells.Values.Sum(c => c.VertexCount);
-
     /// <summary>The builder of the cell that holds <paramref name="position"/>.</summary>
     public MeshBuilder At(Vector3 position)
     {

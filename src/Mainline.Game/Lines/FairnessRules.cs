@@ -38,5 +38,5 @@ public static class FairnessRules
 
     /// <summary>The level's countdown: fixed by the journey table, or the timer its scene's chart gives.</summary>
     public static int Countdown(Chart chart, int level) =>
-        LevelTable.Of(level)?.Countdown ?? chart.Levels!.First(l => l.Level == level).Timer!.Value;
+        SceneLevels.FixedCountdown(level) ?? chart.Levels!.First(l => l.Level == level).Timer!.Value;
 }

@@ -127,9 +127,9 @@ static class OverlapRules
         var platforms = Platforms(chart).ToList();
         for (int i = 0; i < chart.Signals.Count; i++)
         {
-            var track = chart.Signals[i].Train!.Track!;
+            var train = chart.Signals[i].Train!;
             var reasons = new HashSet<string>();
-            foreach (var (at, offset) in Samples(track))
+            foreach (var (at, offset) in Samples(WithStandingTrain(train)))
             {
                 if (MathF.Abs(offset) >= Beside) continue;
                 foreach (var p in platforms.Where(p => p.From - 20f < at && at < p.To + 20f)) reasons.Add($"the AI train's track runs through the platform of '{p.Name}'");
@@ -138,6 +138,19 @@ static class OverlapRules
             }
             foreach (var reason in reasons) faults.Add(Signal(i, chart.Signals[i]), reason);
         }
+    }
+
+    /// <summary>The AI track with the stretch behind its first point where the train's coaches stand before it starts.</summary>
+    static List<TrackPoint> WithStandingTrain(AiTrainItem train)
+    {
+        var track = train.Track!;
+        var (a, b) = (track[0], track[1]);
+        float along = b.At - a.At, across = b.Offset - a.Offset;
+        float length = MathF.Sqrt(along * along + across * across);
+        if (length < 1e-3f) return track;
+        float back = VehicleMeshes.LocomotiveLength + train.Coaches * (VehicleMeshes.CoachLength + 0.6f) + 20f;
+        var behind = new TrackPoint { At = a.At - along / length * back, Offset = a.Offset - across / length * back };
+        return [behind, .. track];
     }
 
     static IEnumerable<(float At, float Offset)> Samples(List<TrackPoint> track)

@@ -38,7 +38,7 @@ static class PlanRules
         foreach (int level in SceneLevels.Of(plan.Scene))
         {
             string item = Level(level);
-            var facts = LevelTable.Of(level)!;
+            var facts = SceneLevels.Details(level);
             int stop = SceneLevels.StartStop(level);
             var leg = plan.Legs.FirstOrDefault(l => l.Level == level);
             if (leg == null) { faults.Add(item, $"there is no final station after stop {stop}, where the level starts"); continue; }
@@ -47,9 +47,9 @@ static class PlanRules
             if (to != facts.To) faults.Add(item, $"the level ends at {facts.To}, but its first final station is '{to}'");
 
             int signals = chart.Signals.Count(s => leg.StartAt < s.At && s.At < leg.EndAt);
-            if (signals != facts.Signals) faults.Add(item, $"the leg has {signals} signals; the level table says {facts.Signals}");
+            if (signals != facts.Signals) faults.Add(item, $"the leg has {Count(signals, "signal")}; the level table says {facts.Signals}");
             int bonuses = chart.Bonuses.Count(b => leg.StartAt < b.From && b.From < leg.EndAt);
-            if (bonuses != facts.BonusChances) faults.Add(item, $"the leg has {bonuses} horn and wiper bonus zones; the level table says {facts.BonusChances}");
+            if (bonuses != facts.BonusChances) faults.Add(item, $"the leg has {Count(bonuses, "horn or wiper bonus zone")}; the level table says {facts.BonusChances}");
             foreach (var b in chart.Bonuses.Where(b => b.From < leg.StartAt && leg.StartAt < b.To))
                 faults.Add(item, $"the level starts inside the {b.Kind} bonus zone {N(b.From)}-{N(b.To)}");
             foreach (var s in chart.Signals.Where(s => leg.StartAt < s.At && s.At < leg.EndAt && s.Train!.StartAt <= leg.StartAt))
@@ -103,6 +103,8 @@ static class PlanRules
                 faults.Add(item, "the wrong-way track runs back into the main line; let the line bear towards the junction's side after the switch");
         }
     }
+
+    static string Count(int n, string thing) => n == 1 ? $"1 {thing}" : $"{n} {thing}s";
 
     static float Clearance(Vector3 point, List<Vector3> line)
     {

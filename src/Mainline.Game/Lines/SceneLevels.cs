@@ -1,11 +1,12 @@
+using Mainline.Game.Home;
 using Mainline.Game.Motion;
 
 namespace Mainline.Game.Lines;
 
 /// <summary>
-/// Which journeys a driving scene carries and how each begins on its line: level L of "level0" starts at
-/// stop L, levels 10 and 11 of "level1" at stops 0 and 1; levels 2 to 9 start with the first right turn
-/// already taken and every other journey with no turn taken.
+/// Which journeys a driving scene carries and how each begins on its line: at the start stop of the level
+/// catalogue, with the first right turn already taken on levels 2 to 9 and no turn taken on the others, and
+/// with the countdown the journey controller gives levels 0 to 9 (the scene gives 10 and 11 theirs).
 /// </summary>
 public static class SceneLevels
 {
@@ -14,12 +15,19 @@ public static class SceneLevels
 
     public static IReadOnlyList<int> Of(string scene) => scene switch
     {
-        "level0" => FirstScene,
-        "level1" => SecondScene,
+        Loading_Script.FirstLineScene => FirstScene,
+        Loading_Script.SecondLineScene => SecondScene,
         _ => [],
     };
 
-    public static int StartStop(int level) => level <= 9 ? level : level - 10;
+    public static LevelDetails Details(int level) =>
+        LevelCatalogue.TryGet(level, out var details) ? details : throw new ArgumentOutOfRangeException(nameof(level), level, "no such level");
+
+    public static int StartStop(int level) => Details(level).StartStop;
 
     public static TurnFlags StartFlags(int level) => level is >= 2 and <= 9 ? TurnFlags.R1 : TurnFlags.None;
+
+    /// <summary>The countdown in seconds that the journey controller fixes for the level, or null when the scene supplies it.</summary>
+    public static int? FixedCountdown(int level) =>
+        (uint)level < (uint)Journey.GamePlayManager.LevelSeconds.Count ? Journey.GamePlayManager.LevelSeconds[level] : null;
 }

@@ -113,7 +113,7 @@ static class StructureRules
             var entries = chart.Levels.Where(l => l.Level == level).ToList();
             if (entries.Count == 0) { faults.Add(Level(level), $"level {level} is missing from the chart's levels"); continue; }
             if (entries.Count > 1) faults.Add(Level(level), "the level is listed twice");
-            var countdown = LevelTable.Of(level)?.Countdown;
+            var countdown = SceneLevels.FixedCountdown(level);
             var timer = entries[0].Timer;
             if (countdown != null && timer != null) faults.Add(Level(level), $"the countdown of level {level} is fixed at {countdown} s; the chart may not set it");
             if (countdown == null && (timer is not { } t || t < 20 || t > 600)) faults.Add(Level(level), "the scene must give this level a timer of 20-600 s");

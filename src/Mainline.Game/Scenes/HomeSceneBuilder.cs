@@ -2,13 +2,15 @@ using Mainline.Engine.Core;
 using Mainline.Game.Ads;
 using Mainline.Game.Audio;
 using Mainline.Game.Home;
+using Mainline.Game.Tutorials;
 
 namespace Mainline.Game.Scenes;
 
 /// <summary>
 /// Builds "HomeScene": the depot showroom with the selected train turning on its turntable, and over it
 /// the home panel, level select, route select and garage screens with their dialogs, the upgrade and quest
-/// panels, the lucky wheel and daily gift, settings, information, the exit confirmation and the rate prompt.
+/// panels, the lucky wheel and daily gift, settings, information, the garage tutorial, the exit confirmation
+/// and the rate prompt.
 /// </summary>
 public static class HomeSceneBuilder
 {
@@ -20,10 +22,12 @@ public static class HomeSceneBuilder
         Sound_Manager.Create(world);
         ADS_Manager.Create(world, AdUnits.House);
         MusicPlayer.Create(world, GameClips.MenuMusic);
-        // The garage's first-run set-up writes the economy the other screens read, so its object starts first.
+        // Objects start in the order they are made: the garage's first-run set-up writes the economy the other
+        // screens read, and the flow controller loads the selected level before the screens' behaviours look at it.
         var scripts = world.Create("HomeScripts");
+        var flowObject = world.Create("AllScripts");
         var parts = new HomeSceneParts(world, scripts, UiKit.Canvas(world, "HomeCanvas"), UiKit.Canvas(world, "HomeDialogCanvas", DialogSortingOrder));
-        var flow = world.Create("AllScripts").AddComponent<GeneralFunctions>();
+        var flow = flowObject.AddComponent<GeneralFunctions>();
         parts.Showroom = HomeSceneShowroom.Build(world);
         parts.Garage.Buy_Particle = parts.Showroom.Particle_Obj;
         parts.Garage.Coin_Particle = parts.Showroom.Particle_Obj;
@@ -45,6 +49,7 @@ public static class HomeSceneBuilder
         parts.Garage.Daily_Reward_Canvas = daily;
         var (settings, settingsOpening) = HomeSceneSettings.BuildSettings(parts, flow);
         var (info, infoOpening) = HomeSceneSettings.BuildInfo(parts);
+        GarageTutorialOverlay.Build(parts.Dialogs);
         var exit = HomeExitPanel.Build(parts.Dialogs);
         var rate = RatePrompt.Build(parts.Dialogs);
 

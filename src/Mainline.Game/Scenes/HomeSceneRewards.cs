@@ -22,7 +22,8 @@ public static class HomeSceneRewards
     public static GameObject BuildWheel(HomeSceneParts parts)
     {
         var dialog = DialogBox.Build(parts.Dialogs, WheelName, "LUCKY WHEEL", new Vector2(1100, 980));
-        var wheel = dialog.Root.AddComponent<FortuneWheelManager>();
+        // The wheel runs beside its dialog, so a prize still being paid when the dialog closes is not lost.
+        var wheel = parts.Scripts.AddComponent<FortuneWheelManager>();
         var body = dialog.Body;
 
         var rim = UiKit.Picture(body, "WheelRim", "Circle", Palette.Gold, UiKit.Centre, new Vector2(0, 20), new Vector2(2 * WheelRadius + 40, 2 * WheelRadius + 40));

@@ -296,7 +296,7 @@ public static class HomeSceneRoutes
         var stations = UiKit.Label(card, "RouteChosenStations", "", Palette.Small, UiKit.Bottom, new Vector2(0, 10), new Vector2(580, 44));
         parts.Bindings.Label(stations, () => RouteName(GameManager.levelNo));
 
-        var entry = UiKit.Button(screen, "RouteEntryBtn", "UPGRADE SCREEN: PAY ENTRY & DRIVE", UiKit.BottomRight, new Vector2(-30, 40), new Vector2(620, 130),
+        var entry = UiKit.Button(screen, "RouteEntryBtn", "PAY ENTRY & DRIVE", UiKit.BottomRight, new Vector2(-30, 40), new Vector2(620, 130),
             () => OpenUpgrades(parts), Palette.Gold, icon: "upgrade");
         var next = UiKit.Button(screen, "RouteNextBtn", "TO THE GARAGE", UiKit.BottomRight, new Vector2(-30, 40), new Vector2(620, 130), () =>
         {

@@ -44,7 +44,7 @@ public static class HomeSceneSettings
         for (int i = 0; i < lines.Length; i++)
         {
             float y = -DialogBox.TitleHeight - 20 - i * 110;
-            UiKit.Picture(dialog.Body, "InfoBullet" + i, "Circle", Palette.Amber, UiKit.TopLeft, new Vector2(60, y - 28), new Vector2(24, 24)).raycastTarget = false;
+            UiKit.Picture(dialog.Body, "InfoBullet" + i, "Circle", Palette.Amber, UiKit.TopLeft, new Vector2(60, y - 33), new Vector2(24, 24)).raycastTarget = false;
             UiKit.Label(dialog.Body, "InfoLine" + i, lines[i], Palette.Body, UiKit.TopLeft, new Vector2(110, y), new Vector2(1120, 90), TextAlignment.MiddleLeft);
         }
         return (dialog.Root, opening);

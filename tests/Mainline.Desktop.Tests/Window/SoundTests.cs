@@ -63,18 +63,21 @@ public sealed class AudioBackendTests
         using var backend = new RaylibAudioBackend(SoundSynth.SynthesizeAll(), log);
         backend.Play(1, SoundClips.EngineLoop, loop: true, volume: 0.5f, pitch: 1.2f);
         backend.PlayOneShot(2, SoundClips.Click, 1f);
-        backend.Update();
+        backend.Play(3, "kazoo", loop: false, volume: 1f, pitch: 1f);
         if (backend.IsSilent)
         {
+            backend.Update();
             Assert.Equal(["sound: no audio device could be opened; the game runs silent"], log.Recent);
             Assert.Equal(0, backend.PlayingCount);
         }
         else
         {
-            Assert.Empty(log.Recent);
+            // A clip nobody synthesised is named once in the log and stays silent.
+            Assert.Equal(["sound: no clip is synthesised for 'kazoo'; it stays silent"], log.Recent);
             Assert.Equal(2, backend.PlayingCount);
             backend.Stop(1);
             Assert.Equal(1, backend.PlayingCount);
+            backend.Update();
         }
     }
 }

@@ -4,13 +4,11 @@ using Mainline.Engine.Physics;
 using Mainline.Game.Audio;
 using Mainline.Game.Journey;
 using Mainline.Game.Motion;
+using Mainline.Game.Scenery.UiEffects;
 using Mainline.Game.Scenes;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Tests.Journey;
-
-/// <summary>The pulsing effect the bonus markers switch on the horn and wiper buttons.</summary>
-sealed class Scalling : Behaviour;
 
 /// <summary>The track event dispatcher on markers met by the fixture's train and by other bodies, through the physics steps.</summary>
 public class TrackEventTests

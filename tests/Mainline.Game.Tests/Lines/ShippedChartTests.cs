@@ -1,4 +1,6 @@
+using Mainline.Game.Journey;
 using Mainline.Game.Lines;
+using Mainline.Game.State;
 
 namespace Mainline.Game.Tests.Lines;
 
@@ -25,7 +27,7 @@ public class ShippedChartTests
 
         foreach (var leg in plan.Legs)
         {
-            var facts = LevelTable.Of(leg.Level)!;
+            var facts = SceneLevels.Details(leg.Level);
             Assert.Equal(facts.From, plan.Stops[leg.StartStop].Name);
             Assert.Equal(facts.To, plan.Stations[leg.FinalStation].Name);
             float needed = LegDrive.Seconds(plan, leg);
@@ -59,5 +61,20 @@ public class ShippedChartTests
         var fault = Assert.Single(reading.Faults);
         Assert.Equal("level1.json", fault.File);
         Assert.Contains("missing", fault.Reason);
+    }
+
+    [Fact]
+    public void The_fixed_countdowns_are_the_ones_the_journey_controller_sets()
+    {
+        for (int level = 0; level <= 11; level++)
+        {
+            var world = new GameWorld();
+            GameManager.levelNo = level;
+            var journey = world.World.Create("AllScripts").AddComponent<GamePlayManager>();
+            journey.timer = 999;
+            world.Frames(1);
+
+            Assert.Equal(SceneLevels.FixedCountdown(level) ?? 999, journey.timer);
+        }
     }
 }

@@ -1,6 +1,7 @@
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
 using Mainline.Game.Audio;
+using Mainline.Game.Scenery.UiEffects;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Journey.Outcome;
@@ -11,9 +12,6 @@ namespace Mainline.Game.Journey.Outcome;
 /// </summary>
 public sealed class Complete_Dialog : Behaviour
 {
-    // The pulsing effect of the interface effects, switched by its enabled flag.
-    const string PulseEffect = "Scalling";
-
     /// <summary>The three stars, first to third.</summary>
     public GameObject?[] Fill_Star_Obj = [];
     public Button? BT_DoubleXP;
@@ -33,16 +31,9 @@ public sealed class Complete_Dialog : Behaviour
         if (BT_DoubleXP != null)
         {
             BT_DoubleXP.interactable = false;
-            StopPulse(BT_DoubleXP.gameObject);
+            if (BT_DoubleXP.GetComponent<Scalling>() is { } pulse) pulse.enabled = false;
         }
         Prefs.SetInt("TOTAL_XP", Prefs.GetInt("TOTAL_XP") + GameManager.Lvl_XP);
         GameManager.Lvl_XP = 2 * GameManager.Lvl_XP;
-    }
-
-    static void StopPulse(GameObject button)
-    {
-        var components = button.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i].GetType().Name == PulseEffect) components[i].enabled = false;
     }
 }

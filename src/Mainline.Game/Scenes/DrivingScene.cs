@@ -1,0 +1,37 @@
+using Mainline.Engine.Core;
+using Mainline.Game.Ads;
+using Mainline.Game.Audio;
+using Mainline.Game.Lines;
+using Mainline.Game.Tutorials;
+
+namespace Mainline.Game.Scenes;
+
+/// <summary>
+/// Builds a driving scene ("level0" or "level1") from its line's chart, for the journey the garage and the
+/// loading scene selected: the line, the player's train at its start stop, the cameras, the journey's
+/// behaviours on the trackside markers, the driving screen and its dialogs, the driving tutorial and the
+/// autopilot. Objects are created in the order their scene-start handlers must run.
+/// </summary>
+public static class DrivingScene
+{
+    public static void Build(World world, string sceneName)
+    {
+        Sound_Manager.Create(world);
+        ADS_Manager.Create(world, AdUnits.House);
+        DrivingSceneLook.Build(world);
+        var line = LineGeometry.Build(world, sceneName);
+        var parts = new DrivingSceneParts(world, line);
+        parts.Train = DrivingSceneTrain.Build(parts);
+        DrivingSceneCameras.Build(parts);
+        DrivingSceneWiring.Build(parts);
+        DrivingSceneSounds.Build(parts);
+
+        parts.Hud = UiKit.Canvas(world, "DrivingCanvas");
+        DrivingSceneHud.Build(parts);
+        DrivingSceneControls.Build(parts);
+        parts.Dialogs = UiKit.Canvas(world, "DrivingDialogCanvas", DrivingSceneParts.DialogSortingOrder);
+        DrivingSceneDialogs.Build(parts);
+        DrivingTutorialPanels.Build(parts.Dialogs).Attach(line);
+        Autopilot.Autopilot.AttachTo(world);
+    }
+}

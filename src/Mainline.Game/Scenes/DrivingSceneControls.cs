@@ -1,0 +1,208 @@
+using System.Numerics;
+using Mainline.Engine.Core;
+using Mainline.Engine.Rendering;
+using Mainline.Engine.UI;
+using Mainline.Game.Journey;
+using Mainline.Game.Journey.Hud;
+using Mainline.Game.Motion;
+using Mainline.Game.Scenery.UiEffects;
+using Mainline.Game.State;
+
+namespace Mainline.Game.Scenes;
+
+/// <summary>
+/// The controls of the driving screen: the throttle with its percentage and hint, the speedometer, the brake,
+/// horn and wipers with their blades, the turn lever and the turn buttons with their hand hints, the camera,
+/// fog-light and pause buttons. Buttons that go through the flow controller are named as it knows them.
+/// </summary>
+public static class DrivingSceneControls
+{
+    public static readonly string[] LeverPictures = ["LeverNeutral", "LeverLeft", "LeverRight"];
+    public static readonly string[] TogglePictures = ["Ring", "Circle"];
+    const float Margin = 28f;
+    static readonly Vector2 Round = new(130, 130);
+    static readonly Color ToggleColour = Palette.Go;
+    const float WiperStroke = 1.1f;
+
+    public static void Build(DrivingSceneParts parts)
+    {
+        var hud = parts.Hud;
+        var throttle = Throttle(parts, hud);
+        Speedometer(parts, hud, throttle);
+        View(parts, hud);
+        Turns(parts, hud);
+        Bonuses(parts, hud);
+        var flow = parts.Flow;
+        var brake = UiKit.Button(hud, "BrakeBtn", "BRAKE", UiKit.BottomRight, new Vector2(-Margin, Margin), new Vector2(276, 130), color: Palette.Stop, icon: "brake");
+        brake.onPointerDown.AddListener(() => flow.buttonClicked("BreakClicked"));
+        brake.onPointerUp.AddListener(() => flow.buttonClicked("BreakRelease"));
+        WhiteIcon(brake);
+        UiKit.Button(hud, "pauseBtn", "", UiKit.TopRight, new Vector2(-Margin, -24), new Vector2(96, 96), () => Press(flow, "pauseBtn"), icon: "pause");
+    }
+
+    /// <summary>The throttle: its top is the train's top speed; every change of it goes to the journey controller.</summary>
+    static Slider Throttle(DrivingSceneParts parts, GameObject hud)
+    {
+        var card = DrivingSceneHud.Card(hud, "ThrottleCard", UiKit.Right, new Vector2(-Margin, 110), new Vector2(180, 560));
+        UiKit.Label(card, "ThrottleCaption", "THROTTLE", Palette.Small, UiKit.Top, new Vector2(0, -14), new Vector2(170, 36), color: Palette.TextDim);
+        int top = Prefs.GetInt(StoreKeys.Train(Prefs.GetInt("SELECTED_TRAIN"), "_SPEED"));
+        var slider = UiKit.Slider(card, "Throttle", 0f, top, UiKit.Centre, new Vector2(0, 6), new Vector2(96, 400), SliderDirection.BottomToTop);
+        slider.wholeNumbers = true;
+        var journey = parts.Journey;
+        slider.onValueChanged.AddListener(_ => journey.trainSpeedslider());
+        journey.speedUpSlider = slider;
+        DrivingSceneHud.Generic<TextLabelUpdateScript>(UiKit.Label(card, "Exc_Percent_TXT", "0%", Palette.Figure, UiKit.Bottom, new Vector2(0, 14), new Vector2(170, 56)));
+
+        var hint = DrivingSceneHud.Card(hud, "ThrottleHint", UiKit.Right, new Vector2(-230, 110), new Vector2(340, 96));
+        DrivingSceneHud.Icon(hint, "ThrottleHintArrow", "ArrowRight", Palette.Amber, UiKit.Right, new Vector2(-18, 0), new Vector2(52, 52));
+        UiKit.Label(hint, "ThrottleHintLbl", "RAISE THE THROTTLE", Palette.Small, UiKit.Left, new Vector2(20, 0), new Vector2(260, 80), TextAlignment.MiddleLeft);
+        var pulse = hint.AddComponent<Animation>();
+        pulse.clip = new ScalePulse("HintPulse", 1.2f, 1.06f, WrapMode.Loop);
+        pulse.playAutomatically = true;
+        hint.AddComponent<ThrottleHint>().Throttle = slider;
+        hint.SetActive(false);
+        journey.Train_Slider_Tutorial_Obj = hint;
+        return slider;
+    }
+
+    /// <summary>A round dial: an arc that fills with the speed over a track, the speed in the middle.</summary>
+    static void Speedometer(DrivingSceneParts parts, GameObject hud, Slider throttle)
+    {
+        var dial = UiKit.Picture(hud, "Speedometer", "Circle", Palette.Panel, UiKit.Bottom, new Vector2(0, 22), new Vector2(300, 300)).gameObject;
+        dial.GetComponent<Image>()!.raycastTarget = false;
+        Arc(dial, "SpeedTrack", Palette.Hex("#0E1828")).fillAmount = SpeedDial.Sweep;
+        var arc = Arc(dial, "SpeedArc", Palette.Go);
+        arc.fillAmount = 0f;
+        DrivingSceneHud.Icon(dial, "SpeedHub", "Circle", Palette.Panel.WithAlpha(1f), UiKit.Centre, Vector2.Zero, new Vector2(214, 214));
+        parts.Journey.speedLabel = UiKit.Label(dial, "SpeedLbl", "0", 76f, UiKit.Centre, new Vector2(0, 10), new Vector2(220, 90));
+        UiKit.Label(dial, "SpeedUnitLbl", "km/h", Palette.Small, UiKit.Centre, new Vector2(0, -50), new Vector2(160, 36), color: Palette.TextDim);
+        var needle = dial.AddComponent<SpeedDial>();
+        needle.Arc = arc;
+        needle.Throttle = throttle;
+        needle.Within = Palette.Go;
+        needle.Below = Palette.Amber;
+        needle.Above = Palette.Stop;
+    }
+
+    /// <summary>A 270° arc from lower left round to lower right, filled clockwise.</summary>
+    static Image Arc(GameObject dial, string name, Color color)
+    {
+        var arc = DrivingSceneHud.Icon(dial, name, "Circle", color, UiKit.Centre, Vector2.Zero, new Vector2(272, 272));
+        arc.type = ImageType.Filled;
+        arc.fillMethod = FillMethod.Radial360;
+        arc.fillOrigin = 0;
+        arc.fillClockwise = true;
+        arc.transform.localEulerAngles = new Vector3(0f, 0f, -45f);
+        return arc;
+    }
+
+    /// <summary>The camera and fog-light buttons, bottom left.</summary>
+    static void View(DrivingSceneParts parts, GameObject hud)
+    {
+        var flow = parts.Flow;
+        UiKit.Button(hud, "CameraBtn", "", UiKit.BottomLeft, new Vector2(Margin, Margin), Round, () => Press(flow, "cameraBtn"), sprite: "Circle", icon: "camera");
+        var light = Toggle(hud, "lightBtn", "light", UiKit.BottomLeft, new Vector2(Margin + 150, Margin), () => Press(flow, "lightBtn"));
+        flow.lightImg = light;
+        flow.lightOnOff = TogglePictures;
+    }
+
+    /// <summary>The turn buttons with a blinking hand over each, and the three-position lever under them.</summary>
+    static void Turns(DrivingSceneParts parts, GameObject hud)
+    {
+        var flow = parts.Flow;
+        var journey = parts.Journey;
+        var left = UiKit.Button(hud, "LBtn", "", UiKit.BottomRight, new Vector2(-486, 176), Round, () => flow.buttonClicked("LBtn"),
+            Palette.Info, "Circle", "ArrowLeft");
+        var right = UiKit.Button(hud, "RBtn", "", UiKit.BottomRight, new Vector2(-340, 176), Round, () => flow.buttonClicked("RBtn"),
+            Palette.Info, "Circle", "ArrowRight");
+        WhiteIcon(left);
+        WhiteIcon(right);
+        journey.leftHandObject = Hand(hud, "LeftHand", new Vector2(-501, 300));
+        journey.rightHandObject = Hand(hud, "RightHand", new Vector2(-355, 300));
+
+        var lever = DrivingSceneHud.Card(hud, "TurnLever", UiKit.BottomRight, new Vector2(-340, Margin), new Vector2(276, 130));
+        var gear = UiKit.Rect(lever, "LeverGear", UiKit.Centre, Vector2.Zero, new Vector2(96, 110)).gameObject.AddComponent<RawImage>();
+        gear.texture = LeverPictures[0];
+        gear.raycastTarget = false;
+        var control = lever.AddComponent<LeftRight_BTN>();
+        control.GEAR_RAW = gear;
+        control.Gear_Img = LeverPictures;
+        LeverButton(lever, "LeverLeftBtn", UiKit.Left, "ArrowLeft", control.BT_Left_Turn, control);
+        LeverButton(lever, "LeverRightBtn", UiKit.Right, "ArrowRight", control.BT_Right_Turn, control);
+    }
+
+    static void LeverButton(GameObject lever, string name, Vector2 anchor, string icon, Action turn, LeftRight_BTN control)
+    {
+        var button = UiKit.Button(lever, name, "", anchor, new Vector2(anchor.X < 0.5f ? 10 : -10, 0), new Vector2(76, 104), turn, Palette.Info, icon: icon);
+        button.onPointerDown.AddListener(control.Point_Down);
+        button.onPointerUp.AddListener(control.Point_UP);
+        WhiteIcon(button);
+    }
+
+    static GameObject Hand(GameObject hud, string name, Vector2 position)
+    {
+        var hand = DrivingSceneHud.Icon(hud, name, "Hand", Palette.Text, UiKit.BottomRight, position, new Vector2(100, 100)).gameObject;
+        hand.SetActive(false);
+        return hand;
+    }
+
+    /// <summary>The horn and the wipers, each with its bonus popup; the wiper button sweeps two blades over the view.</summary>
+    static void Bonuses(DrivingSceneParts parts, GameObject hud)
+    {
+        var flow = parts.Flow;
+        var horn = parts.Scripts.GetComponent<AccuracyPlus_HornBT>()!;
+        UiKit.Button(hud, "HornBtn", "", UiKit.BottomRight, new Vector2(-174, 176), Round, () =>
+        {
+            horn.HornPress_Acuuracy();
+            flow.buttonClicked("hornBtn");
+        }, sprite: "Circle", icon: "horn").gameObject.AddComponent<Scalling>().enabled = false;
+
+        var wiperImage = Toggle(hud, "WiperBtn", "wiper", UiKit.BottomRight, new Vector2(-Margin, 176), null);
+        var wipers = wiperImage.gameObject.AddComponent<Wiper_On_Off>();
+        wipers.wiper_Img = TogglePictures;
+        wipers.Wiper1 = Blade(parts.Hud, "WiperBlade1", -520f);
+        wipers.Wiper2 = Blade(parts.Hud, "WiperBlade2", 300f);
+        wipers.Bonus_Inc_Anim = DrivingSceneHud.Popup(hud, "WiperPopup", DrivingSceneHud.WiperPopupAt);
+        wiperImage.GetComponent<Button>()!.onClick.AddListener(wipers.BT_wiper);
+        // The bonus zones make both buttons pulse for a while.
+        wiperImage.gameObject.AddComponent<Scalling>().enabled = false;
+    }
+
+    /// <summary>
+    /// A wiper blade pivoting on the bottom edge. At rest it lies along the edge, out of sight; running, it
+    /// sweeps up across the view and back.
+    /// </summary>
+    static Animation Blade(GameObject hud, string name, float x)
+    {
+        var blade = UiKit.Picture(hud, name, "Pill", Palette.Hex("#1B1F27", 0.92f), UiKit.Bottom, new Vector2(x, -40), new Vector2(18, 820));
+        blade.raycastTarget = false;
+        // Built first on the canvas, the blades pass under every readout.
+        blade.transform.SetAsFirstSibling();
+        blade.transform.localEulerAngles = new Vector3(0f, 0f, -92f);
+        var sweep = blade.gameObject.AddComponent<Animation>();
+        sweep.clip = new WiperSweep(name + "Sweep", WiperStroke, Vector3.UnitZ, 112f);
+        return sweep;
+    }
+
+    /// <summary>A round switch: a ring while off, a filled disc while on (the picture its behaviour sets), over a dark disc.</summary>
+    static Image Toggle(GameObject hud, string name, string icon, Vector2 anchor, Vector2 position, Action? onClick)
+    {
+        DrivingSceneHud.Icon(hud, name + "Back", "Circle", Palette.Panel, anchor, position, Round);
+        var button = UiKit.Button(hud, name, "", anchor, position, Round, onClick, ToggleColour, TogglePictures[0], icon);
+        WhiteIcon(button);
+        return button.GetComponent<Image>()!;
+    }
+
+    static void WhiteIcon(Button button)
+    {
+        var icon = button.transform.Find(button.name + "_Icon")?.gameObject.GetComponent<Image>();
+        if (icon != null) icon.color = Palette.Text;
+    }
+
+    /// <summary>A button of the flow controller, with its click sound.</summary>
+    public static void Press(Home.GeneralFunctions flow, string name)
+    {
+        flow.buttonSoundOnOff();
+        flow.buttonClicked(name);
+    }
+}

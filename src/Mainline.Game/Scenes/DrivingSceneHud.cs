@@ -1,0 +1,215 @@
+using System.Globalization;
+using System.Numerics;
+using Mainline.Engine.Core;
+using Mainline.Engine.Rendering;
+using Mainline.Engine.UI;
+using Mainline.Game.Home;
+using Mainline.Game.Journey;
+using Mainline.Game.Journey.Hud;
+
+namespace Mainline.Game.Scenes;
+
+/// <summary>
+/// The readouts of the driving screen: level and stations, the route bar with the train's place on the line,
+/// the countdown and the signal lamp, coins, the message banner, the current and next limits, the accuracy
+/// gauge, the speedometer, the coin popups and the waiting sign. Generic labels show what their object name
+/// stands for.
+/// </summary>
+public static class DrivingSceneHud
+{
+    /// <summary>The signal lamp's pictures by the journey controller's index: 0 red, 2 green.</summary>
+    public static readonly string[] SignalPictures = ["SignalRed", "SignalYellow", "SignalGreen"];
+    public const float RouteBarWidth = 500f;
+    const float Margin = 28f;
+    const float PopupRise = 130f;
+    const float PopupSeconds = 1.5f;
+    /// <summary>Where the coin popups rise from: over the horn and wiper buttons, from the bottom-right corner.</summary>
+    public static readonly Vector2 HornPopupAt = new(-40, 320), WiperPopupAt = new(-40, 390);
+
+    public static void Build(DrivingSceneParts parts)
+    {
+        var hud = parts.Hud;
+        Journey(parts, hud);
+        RouteBar(parts, hud);
+        Clock(parts, hud);
+        Coins(hud);
+        Banner(parts, hud);
+        Limits(hud);
+        Accuracy(hud);
+        Waiting(parts, hud);
+        var horn = parts.Scripts.AddComponent<AccuracyPlus_HornBT>();
+        horn.Accuracy_Inc_Anim = Popup(hud, "HornPopup", HornPopupAt);
+    }
+
+    /// <summary>Level and stop, and the journey's two stations.</summary>
+    static void Journey(DrivingSceneParts parts, GameObject hud)
+    {
+        var card = Card(hud, "JourneyCard", UiKit.TopLeft, new Vector2(Margin, -24), new Vector2(760, 108));
+        Generic<TextLabelUpdateScript>(UiKit.Label(card, "Level_No_Show", "", Palette.Figure, UiKit.TopLeft, new Vector2(24, -8), new Vector2(300, 52),
+            TextAlignment.MiddleLeft, Palette.Amber));
+        Generic<TextLabelUpdateScript>(UiKit.Label(card, "fromStationName", "", Palette.Small, UiKit.BottomLeft, new Vector2(24, 10), new Vector2(330, 40),
+            TextAlignment.MiddleLeft, Palette.TextDim));
+        Icon(card, "RouteArrow", "ArrowRight", Palette.Amber, UiKit.BottomLeft, new Vector2(360, 14), new Vector2(32, 32));
+        Generic<TextLabelUpdateScript>(UiKit.Label(card, "toStationName", "", Palette.Body, UiKit.BottomLeft, new Vector2(402, 8), new Vector2(340, 44),
+            TextAlignment.MiddleLeft));
+        UiKit.Label(card, "JourneyLengthLbl", Km(parts.JourneyKm) + " km journey", Palette.Small, UiKit.TopRight, new Vector2(-20, -14), new Vector2(380, 40),
+            TextAlignment.MiddleRight, Palette.TextDim);
+    }
+
+    /// <summary>
+    /// The line from end to end with a tick per station and the journey's stretch picked out; the train's
+    /// marker rides on the left edge of a rectangle whose left offset the route marker moves along the bar.
+    /// </summary>
+    static void RouteBar(DrivingSceneParts parts, GameObject hud)
+    {
+        var card = Card(hud, "RouteCard", UiKit.TopLeft, new Vector2(Margin, -144), new Vector2(760, 76));
+        var bar = UiKit.Picture(card, "RouteBar", "Pill", Palette.Hex("#0E1828"), UiKit.Left, new Vector2(30, 0), new Vector2(RouteBarWidth, 14)).gameObject;
+        bar.GetComponent<Image>()!.raycastTarget = false;
+        var km = parts.Line.StationKm;
+        float total = km.Sum();
+        float startFraction = total > 0f ? km.Take(parts.StartStop).Sum() / total : 0f;
+        float endFraction = total > 0f ? km.Take(parts.FinalStation + 1).Sum() / total : 1f;
+        var stretch = UiKit.Rect(bar, "JourneyStretch", UiKit.Left, new Vector2(startFraction * RouteBarWidth, 0),
+            new Vector2((endFraction - startFraction) * RouteBarWidth, 14)).gameObject.AddComponent<Image>();
+        stretch.sprite = "Pill";
+        stretch.color = Palette.Info;
+        stretch.raycastTarget = false;
+        float along = 0f;
+        Tick(bar, 0, 0f, parts.StartStop == 0);
+        for (int station = 0; station < km.Length; station++)
+        {
+            along += km[station];
+            bool journey = station + 1 == parts.StartStop || station == parts.FinalStation;
+            Tick(bar, station + 1, total > 0f ? along / total : 0f, journey);
+        }
+
+        var slide = UiKit.Fill(bar, "Track_Slider");
+        // Opens where the journey starts; the marker then slides on from there.
+        slide.offsetMin = new Vector2(startFraction * RouteBarWidth, 0f);
+        Icon(slide.gameObject, "TrainMarker", "Train", Palette.Amber, UiKit.Left, new Vector2(-24, 20), new Vector2(48, 34));
+        var location = slide.gameObject.AddComponent<Train_Location>();
+        location.Track_Slider = slide;
+        // The marker moves as the left offset grows, so the half-width it is given runs the other way.
+        location.Move_Value = -RouteBarWidth / 2f;
+
+        var distance = UiKit.Label(card, "DistanceLbl", "0 km", Palette.Body, UiKit.Right, new Vector2(-120, 0), new Vector2(110, 50), TextAlignment.MiddleRight);
+        parts.Distance.Distance_TXT = distance;
+        UiKit.Label(card, "DistanceOfLbl", "/ " + Km(parts.JourneyKm), Palette.Small, UiKit.Right, new Vector2(-20, 0), new Vector2(100, 50),
+            TextAlignment.MiddleLeft, Palette.TextDim);
+    }
+
+    static void Tick(GameObject bar, int stop, float fraction, bool journey)
+    {
+        float side = journey ? 22f : 12f;
+        var tick = Icon(bar, "StopTick" + stop, "Circle", journey ? Palette.Gold : Palette.TextDim, UiKit.Left,
+            new Vector2(fraction * RouteBarWidth - side / 2f, 0), new Vector2(side, side));
+        tick.raycastTarget = false;
+    }
+
+    /// <summary>The countdown with the signal lamp beside it.</summary>
+    static void Clock(DrivingSceneParts parts, GameObject hud)
+    {
+        var card = Card(hud, "TimerCard", UiKit.Top, new Vector2(40, -24), new Vector2(250, 96));
+        Icon(card, "TimerIcon", "Clock", Palette.TextDim, UiKit.Left, new Vector2(20, 0), new Vector2(52, 52));
+        parts.Journey.timerLbl = UiKit.Label(card, "TimerLbl", "00:00", 48f, UiKit.Right, new Vector2(-20, 0), new Vector2(160, 70), TextAlignment.MiddleRight);
+
+        var backdrop = Card(hud, "SignalBackdrop", UiKit.Top, new Vector2(-150, -24), new Vector2(96, 96));
+        var lamp = Icon(backdrop, "SignalLampImg", SignalPictures[0], Palette.Text, UiKit.Centre, Vector2.Zero, new Vector2(84, 84));
+        lamp.enabled = false;
+        backdrop.SetActive(false);
+        parts.Journey.signalImg = lamp;
+        parts.Journey.signalImg_BG_OBJ = backdrop;
+        parts.Journey.signalSprite = SignalPictures;
+    }
+
+    static void Coins(GameObject hud)
+    {
+        var card = Card(hud, "CoinCard", UiKit.TopRight, new Vector2(-150, -24), new Vector2(290, 96));
+        Icon(card, "CoinIcon", "Coin", Palette.Gold, UiKit.Left, new Vector2(20, 0), new Vector2(56, 56));
+        Generic<TextLabelUpdateScript>(UiKit.Label(card, "TotalCoin_TXT", "", Palette.Figure, UiKit.Right, new Vector2(-22, 0), new Vector2(190, 60),
+            TextAlignment.MiddleRight, Palette.Gold));
+    }
+
+    static void Banner(DrivingSceneParts parts, GameObject hud)
+    {
+        var banner = UiKit.Picture(hud, "MessageBanner", "Panel", Palette.Panel, UiKit.Top, new Vector2(0, -140), new Vector2(820, 80)).gameObject;
+        banner.GetComponent<Image>()!.raycastTarget = false;
+        UiKit.Picture(banner, "MessageBannerEdge", "Pill", Palette.Amber, UiKit.Bottom, new Vector2(0, 6), new Vector2(760, 6)).raycastTarget = false;
+        Generic<TextLabelUpdateScript>(UiKit.Label(banner, "ObservationLbl", "", 34f, UiKit.Centre, new Vector2(0, 3), new Vector2(780, 66)));
+        banner.SetActive(false);
+        parts.Journey.messageDisplayObject = banner;
+    }
+
+    /// <summary>The limits in force and the ones announced next.</summary>
+    static void Limits(GameObject hud)
+    {
+        var card = Card(hud, "LimitCard", UiKit.TopLeft, new Vector2(Margin, -250), new Vector2(300, 214));
+        UiKit.Label(card, "LimitCaption", "LIMIT  km/h", Palette.Small, UiKit.TopLeft, new Vector2(24, -14), new Vector2(260, 34), TextAlignment.MiddleLeft, Palette.TextDim);
+        Generic<TextLabelUpdateScript>(UiKit.Label(card, "SpeedLimitTxt", "", 52f, UiKit.TopLeft, new Vector2(24, -48), new Vector2(260, 64), TextAlignment.MiddleLeft));
+        UiKit.Label(card, "NextLimitCaption", "NEXT", Palette.Small, UiKit.BottomLeft, new Vector2(24, 22), new Vector2(90, 40), TextAlignment.MiddleLeft, Palette.TextDim);
+        Generic<TextLabelUpdateScript>(UiKit.Label(card, "NEXT_SpeedLimitTxt", "", Palette.Body, UiKit.BottomLeft, new Vector2(110, 22), new Vector2(170, 40),
+            TextAlignment.MiddleLeft, Palette.Amber));
+    }
+
+    static void Accuracy(GameObject hud)
+    {
+        var card = Card(hud, "AccuracyCard", UiKit.TopLeft, new Vector2(Margin, -480), new Vector2(300, 118));
+        UiKit.Label(card, "AccuracyCaption", "ACCURACY", Palette.Small, UiKit.TopLeft, new Vector2(24, -14), new Vector2(160, 34), TextAlignment.MiddleLeft, Palette.TextDim);
+        var text = UiKit.Label(card, "AccuracyGaugeLbl", "100%", Palette.Figure, UiKit.TopRight, new Vector2(-22, -6), new Vector2(120, 48), TextAlignment.MiddleRight);
+        UiKit.Picture(card, "AccuracyTrack", "Pill", Palette.Hex("#0E1828"), UiKit.Bottom, new Vector2(0, 22), new Vector2(252, 20)).raycastTarget = false;
+        var fill = UiKit.Picture(card, "AccuracyFill", "Pill", Palette.Go, UiKit.Bottom, new Vector2(0, 22), new Vector2(252, 20));
+        fill.raycastTarget = false;
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        var gauge = card.AddComponent<Live_Accuracy_CHECK>();
+        gauge.Accuracy_TXT = text;
+        gauge.Accu_FillBar = fill;
+    }
+
+    /// <summary>Shown while the train stands at a station; its clock turns while the passengers board.</summary>
+    static void Waiting(DrivingSceneParts parts, GameObject hud)
+    {
+        var sign = Card(hud, "WaitingSign", UiKit.Top, new Vector2(0, -236), new Vector2(460, 72));
+        var clock = Icon(sign, "WaitingClock", "Clock", Palette.Amber, UiKit.Left, new Vector2(20, 0), new Vector2(48, 48));
+        var turn = clock.gameObject.AddComponent<Animation>();
+        turn.clip = new Rotate("WaitingTurn", Vector3.UnitZ, -120f);
+        turn.playAutomatically = true;
+        UiKit.Label(sign, "WaitingLbl", "PASSENGERS BOARDING", Palette.Small, UiKit.Left, new Vector2(84, 0), new Vector2(360, 56), TextAlignment.MiddleLeft);
+        sign.SetActive(false);
+        parts.Journey.waitingObject = sign;
+    }
+
+    /// <summary>A coin popup: an empty label that its default clip writes over, lifts and fades.</summary>
+    public static Animation Popup(GameObject hud, string name, Vector2 position)
+    {
+        var label = UiKit.Label(hud, name, "", 44f, UiKit.BottomRight, position, new Vector2(380, 64), TextAlignment.MiddleCenter, Palette.Gold.WithAlpha(0f));
+        var animation = label.gameObject.AddComponent<Animation>();
+        animation.clip = new ClipGroup(name + "Rise", WrapMode.Once,
+            new Slide("Rise", PopupSeconds, Vector3.Zero, new Vector3(0f, PopupRise, 0f)),
+            new Fade("Fade", PopupSeconds, 1f, 0f));
+        return animation;
+    }
+
+    /// <summary>A navy card behind a group of readouts; it takes no touches.</summary>
+    public static GameObject Card(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var card = UiKit.Panel(parent, name, anchor, position, size);
+        card.raycastTarget = false;
+        return card.gameObject;
+    }
+
+    public static Image Icon(GameObject parent, string name, string sprite, Color color, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var icon = UiKit.Picture(parent, name, sprite, color, anchor, position, size);
+        icon.raycastTarget = false;
+        return icon;
+    }
+
+    public static Text Generic<T>(Text label) where T : GenericLabel, new()
+    {
+        label.gameObject.AddComponent<T>();
+        return label;
+    }
+
+    static string Km(float km) => MathF.Round(km).ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,64 @@
+using Mainline.Engine.Core;
+using Mainline.Engine.Hosting;
+using Mainline.Game.Journey;
+using Mainline.Game.Lines;
+using Mainline.Game.Scenes;
+using Mainline.Game.State;
+using Pilot = Mainline.Game.Autopilot.Autopilot;
+
+namespace Mainline.Game.Tests.Autopilot;
+
+/// <summary>
+/// One level driven by the autopilot from a fresh store: the first train with the values the garage gives it
+/// on the first run, the level and its start stop stored as the garage's play check leaves them, then the
+/// level's driving scene, driven until its game-over or level-complete dialog opens.
+/// </summary>
+sealed class LevelDrive
+{
+    public LevelDrive(int level)
+    {
+        Level = level;
+        MainlineGame.Install(World);
+        foreach (string scene in ChartLoader.Scenes)
+            if (!World.Scenes.IsRegistered(scene)) World.Scenes.Register(scene, w => DrivingScene.Build(w, scene));
+        Prefs.SetInt("SELECTED_TRAIN", 1);
+        Prefs.SetInt(StoreKeys.Train(1, "_SPEED"), 190);
+        Prefs.SetInt(StoreKeys.Train(1, "_BRAKE"), 20);
+        Prefs.SetInt(StoreKeys.Train(1, "_CONTROL"), 12);
+        Prefs.SetInt(StoreKeys.Train(1, "_COACH"), 4);
+        Prefs.SetInt("CURRENT_SELECTED_LEVEL", level);
+        Prefs.SetInt("SAVE_LAST_STOP", SceneLevels.StartStop(level));
+        GameManager.levelNo = level;
+        Scene = level <= 9 ? "level0" : "level1";
+        var plan = LinePlan.Of(ChartLoader.Load(Scene), Scene);
+        var leg = plan.Legs.First(l => l.Level == level);
+        var bonuses = plan.Chart.Bonuses.Where(b => leg.StartAt < b.From && b.From < leg.EndAt).ToList();
+        HornZones = bonuses.Count(b => b.Kind == "horn");
+        WiperZones = bonuses.Count - HornZones;
+    }
+
+    public int Level { get; }
+    public string Scene { get; }
+    public HeadlessHost Host { get; } = new();
+    public World World => Host.World;
+    public int HornZones { get; }
+    public int WiperZones { get; }
+    public int Countdown { get; private set; }
+    public int SecondsLeft { get; private set; }
+    public float Seconds { get; private set; }
+    public bool Completed => World.Find("LevelCompleteDialog") != null;
+
+    /// <summary>Drives the level with the autopilot; false when neither dialog opened within the countdown and a minute.</summary>
+    public bool Drive()
+    {
+        Pilot.Enabled = true;
+        Host.LoadScene(Scene);
+        var journey = GamePlayManager.instance!;
+        Countdown = journey.timer;
+        float start = World.Time.time;
+        bool ended = Host.RunUntil(() => Completed || World.Find("GameOverDialog") != null, Countdown + 60f);
+        Seconds = World.Time.time - start;
+        SecondsLeft = journey.secTimer;
+        return ended;
+    }
+}
