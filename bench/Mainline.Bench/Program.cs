@@ -1,34 +1,46 @@
 namespace Mainline.Bench;
 
-/// <summary>Prints one line per figure, "name: value unit". Run with -c Release.</summary>
+/// <summary>
+/// Prints one line per figure, "name: value unit". Run with -c Release: <c>all</c>, a benchmark's name or one of
+/// its figures' names; <c>--smoke</c> runs each briefly (seconds) to show it still works, its figures meaningless.
+/// </summary>
 static class Program
 {
-    static readonly Dictionary<string, Func<string[], IEnumerable<string>>> Benchmarks = new(StringComparer.Ordinal)
-    {
-        ["engine-world"] = EngineWorldBench.Run,
-    };
+    sealed record Benchmark(string Name, string[] Figures, Func<string[], IEnumerable<string>> Run);
+
+    static readonly Benchmark[] Benchmarks =
+    [
+        new("engine-world", ["engine-world-fps", "engine-world-frame-us", "engine-world-alloc-bytes-per-frame"], EngineWorldBench.Run),
+        new("frame-cost", ["frame-us", "alloc-bytes-per-frame"], FrameCostBench.Run),
+        //SCALING
+        new("render", ["render-fps-driving", "render-fps-empty", "render-ratio"], RenderBench.Run),
+        new("startup", ["startup-ms"], StartupBench.Run),
+        new("journeys", ["journeys-per-second"], JourneyRateBench.Run),
+    ];
 
     static int Main(string[] args)
     {
-        string which = args.Length > 0 ? args[0] : "all";
-        bool smoke = args.Contains("--smoke");
-        var rest = smoke ? new[] { "--smoke" } : Array.Empty<string>();
+        string which = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal)) ?? "all";
+        var rest = args.Contains("--smoke") ? new[] { "--smoke" } : Array.Empty<string>();
         if (which == "all")
         {
-            foreach (var bench in Benchmarks.Values) Print(bench(rest));
+            foreach (var bench in Benchmarks) Print(bench.Run(rest), _ => true);
             return 0;
         }
-        if (!Benchmarks.TryGetValue(which, out var run))
+        var chosen = Benchmarks.FirstOrDefault(b => b.Name == which || b.Figures.Contains(which));
+        if (chosen == null)
         {
-            Console.Error.WriteLine($"unknown benchmark '{which}'; known: all, {string.Join(", ", Benchmarks.Keys)}");
+            var known = Benchmarks.SelectMany(b => b.Figures.Prepend(b.Name));
+            Console.Error.WriteLine($"unknown benchmark '{which}'; known: all, {string.Join(", ", known)}");
             return 2;
         }
-        Print(run(rest));
+        Print(chosen.Run(rest), line => chosen.Name == which || line.StartsWith(which + ":", StringComparison.Ordinal));
         return 0;
     }
 
-    static void Print(IEnumerable<string> lines)
+    static void Print(IEnumerable<string> lines, Func<string, bool> wanted)
     {
-        foreach (var line in lines) Console.WriteLine(line);
+        foreach (var line in lines)
+            if (wanted(line)) Console.WriteLine(line);
     }
 }

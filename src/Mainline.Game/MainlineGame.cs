@@ -15,11 +15,12 @@ public static class MainlineGame
     /// <summary>Binds the game's process-wide state to this world and registers every scene.</summary>
     public static void Install(World world)
     {
-        Prefs.Use(world.Store);
+        Prefs.Use(world.Store, world.Log);
         GameManager.ResetState(world.Identity);
         SceneCatalog.Register(world);
         FirstScene = world.Scenes.IsRegistered(HomeScene) ? HomeScene : world.Scenes.Names.FirstOrDefault() ?? HomeScene;
         ToastOverlay.Create(world);
+        FaultNotice.Attach(world);
         if (world.Store.LoadProblem is { } problem) world.Toasts.Show(problem, 5f);
     }
 }

@@ -28,6 +28,8 @@ public sealed class GameLog : IDisposable
         {
             string? folder = Path.GetDirectoryName(Path.GetFullPath(filePath));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            // A link at the log's name is replaced, never written through: the log stays where it was put.
+            if (new FileInfo(filePath).LinkTarget != null) File.Delete(filePath);
             _file = new StreamWriter(new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

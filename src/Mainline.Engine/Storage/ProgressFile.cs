@@ -78,14 +78,41 @@ internal sealed class ProgressFile
                 SetAside(backupPath);
                 backupTrusted = true;
             }
+            // A link at the backup's name is replaced, never written through.
+            if (new FileInfo(backupPath).LinkTarget != null)
+            {
+                File.Delete(backupPath);
+            }
             File.Copy(MainPath, backupPath, overwrite: true);
         }
         File.Move(tempPath, MainPath, overwrite: true);
     }
 
+    /// <summary>Null when a save could be written here now; otherwise what stands in the way.</summary>
+    public Exception? CheckWritable()
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            if (Directory.Exists(MainPath))
+            {
+                throw new IOException($"{MainPath} is a folder, not a file");
+            }
+            using (NewTempFile())
+            {
+            }
+            File.Delete(tempPath);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e;
+        }
+    }
+
     private void WriteTemp(ProgressValues values)
     {
-        using var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None);
+        using var stream = NewTempFile();
         ProgressJson.Write(values, stream);
         if (stream.Length > MaxBytes)
         {
@@ -93,6 +120,14 @@ internal sealed class ProgressFile
             throw new IOException($"the progress would be larger than {MaxBytes / (1024 * 1024)} MB");
         }
         stream.Flush(flushToDisk: true);
+    }
+
+    // Whatever stands at the temporary name is removed first and the file is made new, so a link planted
+    // there cannot lead the write out of the folder.
+    private FileStream NewTempFile()
+    {
+        File.Delete(tempPath);
+        return new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
     }
 
     private ProgressLoad LoadBackup(string whatHappened)

@@ -8,6 +8,7 @@ namespace Mainline.Engine.Storage;
 public sealed class ProgressStore
 {
     private const double WriteInterval = 1.0;
+    private const string CannotSave = "Your progress cannot be saved: the save folder cannot be written.";
 
     private readonly ProgressValues values;
     private readonly ProgressFile? file;
@@ -27,7 +28,7 @@ public sealed class ProgressStore
         IsDirty = loadProblem != null;
     }
 
-    /// <summary>Null when the save loaded cleanly; otherwise one sentence to show the player.</summary>
+    /// <summary>Null when the save loaded cleanly and can be written; otherwise one sentence to show the player.</summary>
     public string? LoadProblem { get; }
 
     /// <summary>True while some write has not reached the file.</summary>
@@ -40,7 +41,8 @@ public sealed class ProgressStore
     /// <summary>
     /// Opens progress.json in <paramref name="saveDir"/>, creating the folder if needed. Never fails on
     /// what is on disk: a bad file is moved aside, the backup or an empty store is used, and
-    /// <paramref name="log"/> gets one line saying so.
+    /// <paramref name="log"/> gets one line saying so. A folder where no save can be written is
+    /// logged once and told to the player through <see cref="LoadProblem"/>.
     /// </summary>
     public static ProgressStore Open(string saveDir, Action<string> log)
     {
@@ -48,18 +50,16 @@ public sealed class ProgressStore
         ArgumentNullException.ThrowIfNull(log);
         var file = new ProgressFile(saveDir);
         var loaded = file.Load();
-        var store = new ProgressStore(loaded.Values, file, log, loaded.Problem);
         if (loaded.LogLine != null)
         {
             log(loaded.LogLine);
         }
-        try
+        // Progress that will not be kept matters more to the player than how it was loaded.
+        var unwritable = file.CheckWritable();
+        var store = new ProgressStore(loaded.Values, file, log, unwritable != null ? CannotSave : loaded.Problem);
+        if (unwritable != null)
         {
-            Directory.CreateDirectory(file.Folder);
-        }
-        catch (Exception e)
-        {
-            store.ReportFailure(e);
+            store.ReportFailure(unwritable);
         }
         return store;
     }

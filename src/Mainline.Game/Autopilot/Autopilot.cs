@@ -13,12 +13,12 @@ namespace Mainline.Game.Autopilot;
 /// speed signs and stop zones along the route, the junction notices and their arming, the bonus zones — and
 /// acts only through the driving screen's controls, with touches routed as a player's are: the throttle, the
 /// brake, the turn buttons (or the lever), horn, wipers, the continue button and the close button of an
-/// advert. It waits for the green light and for "HAPPY JOURNEY" after each station.
+/// advert. It waits for the green light and, after each station, for "HAPPY JOURNEY"; it may take over a
+/// journey at any moment.
 /// The driving scene adds one with <see cref="AttachTo"/>; it drives only while <see cref="Enabled"/> is set.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
-    const string GoMessage = "HAPPY JOURNEY";
     const string BoardingMessage = "PICK UP THE PASSENGERS";
     const string BrakeButton = "BrakeBtn";
     // Beyond the distance a train at top speed needs to stop, nothing ahead matters yet.
@@ -35,7 +35,6 @@ public sealed class Autopilot : Behaviour
     RouteAhead? _route;
     RouteRow? _routeCode;
     bool _surveyed;
-    bool _mayGo;
     float _throttleMovedAt = float.NegativeInfinity;
 
     /// <summary>Adds the autopilot to the driving scene being built; it lives and dies with the scene.</summary>
@@ -61,7 +60,6 @@ public sealed class Autopilot : Behaviour
         }
         if (!Survey()) return;
 
-        ReadBanner();
         _station.Run(_hands, world);
         var throttle = journey.speedUpSlider;
         int command = Plan(journey, throttle, out bool brake);
@@ -91,18 +89,17 @@ public sealed class Autopilot : Behaviour
         return _route != null && _routeCode != null;
     }
 
-    /// <summary>The banner says when the train may go: boarding holds it, the wish for a happy journey sends it off.</summary>
-    void ReadBanner()
-    {
-        string message = GameManager.msgDisplay;
-        if (message == GoMessage) _mayGo = true;
-        else if (message == BoardingMessage) _mayGo = false;
-    }
+    /// <summary>
+    /// The train stands while the screen asks it to: the waiting sign and the boarding message are up from the
+    /// start or a station stop until the green light (or "HAPPY JOURNEY" after the station).
+    /// </summary>
+    static bool Boarding(GamePlayManager journey) =>
+        journey.waitingObject is { activeSelf: true } || GameManager.msgDisplay == BoardingMessage;
 
     int Plan(GamePlayManager journey, Slider? throttle, out bool brake)
     {
         brake = false;
-        if (throttle == null || !_mayGo) return 0;
+        if (throttle == null || Boarding(journey)) return 0;
         float step = journey.Accelerator_speed;
         if (!(step > 0f) || float.IsInfinity(step)) return 0;
         int top = (int)throttle.maxValue;

@@ -33,9 +33,6 @@ sealed class Hands
         return true;
     }
 
-    /// <summary>Whether the named button is shown and pressable right now.</summary>
-    public bool CanClick(string name) => Pressable(_world.Find(name), out _);
-
     public void HoldBrake(string name)
     {
         if (BrakeHeld) return;

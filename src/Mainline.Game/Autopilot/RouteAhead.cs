@@ -44,15 +44,12 @@ sealed class RouteAhead
         return new RouteAhead(route, Lineside.Gather(world, route), trigger, world.FindObjectOfType<STARTING_SpeedLimit_MIN_MAX>());
     }
 
-    /// <summary>The train's place on its route: the centre of its trigger.</summary>
-    public float TrainAt { get; private set; }
-
     /// <summary>Fills <paramref name="ahead"/> with the places within <paramref name="reach"/> that need a lower speed.</summary>
     public void Look(float reach, List<SpeedPoint> ahead)
     {
         ahead.Clear();
+        // The train's place on its route: the centre of its trigger.
         float at = Locate(Reach.Centre(_train), ref _trainSegment);
-        TrainAt = at;
         float front = Reach.Along(_train, _route.Direction(_trainSegment));
 
         foreach (var stop in _lineside.Stops)

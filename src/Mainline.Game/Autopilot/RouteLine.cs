@@ -24,8 +24,6 @@ sealed class RouteLine
 
     public int Segments => Math.Max(0, _points.Length - 1);
 
-    public float Length => _at.Length == 0 ? 0f : _at[^1];
-
     public float At(int point) => _at[point];
 
     public Vector3 Position(int point) => new(_points[point].X, 0f, _points[point].Y);

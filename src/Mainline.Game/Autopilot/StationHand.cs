@@ -10,8 +10,8 @@ namespace Mainline.Game.Autopilot;
 /// </summary>
 sealed class StationHand
 {
-    public const string ContinueButton = "ContinueBtn";
-    public const string AdvertClose = "AdCloseBtn";
+    const string ContinueButton = "ContinueBtn";
+    const string AdvertClose = "AdCloseBtn";
     static readonly string[] TutorialConfirms = [.. TutorialTriggers.All.Select(t => t.Name + DrivingTutorialPanels.ConfirmSuffix)];
     const float Boarding = 1.5f;
 

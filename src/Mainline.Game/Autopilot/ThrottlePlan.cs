@@ -53,8 +53,13 @@ static class ThrottlePlan
         float room = point.Distance - Buffer(v);
         if (v > point.Speed)
         {
-            float lag = train.Throttle <= point.Speed ? train.LagLeft : TrainFeel.Lag;
-            return TrainFeel.SlowingDistance(v, point.Speed, train.Step, lag) >= room ? point.Speed : int.MaxValue;
+            if (train.Throttle <= point.Speed)
+            {
+                // Slowing already: keep at it, unless the train would be down to speed well before the place.
+                float slowing = TrainFeel.SlowingDistance(v, point.Speed, train.Step, train.LagLeft);
+                return room - slowing > Precision ? v : point.Speed;
+            }
+            return TrainFeel.SlowingDistance(Rising(train), point.Speed, train.Step, TrainFeel.Lag) >= room ? point.Speed : int.MaxValue;
         }
         // Already slow enough: go no faster than it if speeding up would need slowing again at once.
         return TrainFeel.SlowingDistance(point.Speed + Margin, point.Speed, train.Step, TrainFeel.Lag) >= room ? point.Speed : int.MaxValue;
@@ -64,10 +69,13 @@ static class ThrottlePlan
     {
         int v = train.Speed;
         float d = point.Distance;
-        if (v == 0) return d <= point.Short && d >= -point.Overrun ? 0 : int.MaxValue;
+        // Standing: stay, unless the train came to rest well short of the place and must draw up.
+        if (v == 0) return d <= point.Short ? 0 : int.MaxValue;
 
         bool slowing = train.Throttle == 0;
-        float stopping = TrainFeel.SlowingDistance(v, 0, train.Step, slowing ? train.LagLeft : TrainFeel.Lag);
+        float stopping = slowing
+            ? TrainFeel.SlowingDistance(v, 0, train.Step, train.LagLeft)
+            : TrainFeel.SlowingDistance(Rising(train), 0, train.Step, TrainFeel.Lag);
         if (stopping > d + point.Overrun) brake = true;
         float room = d - Buffer(v);
         if (stopping >= room) return 0;
@@ -76,6 +84,9 @@ static class ThrottlePlan
         float afterStep = TrainFeel.SlowingDistance(v + 1, 0, train.Step, TrainFeel.Lag) + TrainFeel.Travel(v, train.Step);
         return afterStep >= room ? v : int.MaxValue;
     }
+
+    /// <summary>The speed a press made now finds: one step more while the train is speeding up, as the press lands a frame late.</summary>
+    static int Rising(TrainNow train) => train.Throttle > train.Speed ? train.Speed + 1 : train.Speed;
 
     /// <summary>One frame of travel and a little more: a decision takes effect a frame late.</summary>
     static float Buffer(int v) => TrainFeel.Travel(v, FrameSeconds) + 0.5f;

@@ -6,7 +6,7 @@ namespace Mainline.Game.Autopilot;
 /// </summary>
 static class TrainFeel
 {
-    public const float UnitsPerKmhSecond = 0.5f;
+    const float UnitsPerKmhSecond = 0.5f;
 
     /// <summary>From a press on the throttle to the first speed step: the press lands next frame, the throttle rests 0.15 s.</summary>
     public const float Lag = 0.15f + 2f / 60f;

@@ -89,11 +89,15 @@ public sealed class Loading_Script : Behaviour
         return level < 10 ? FirstLineScene : level > 11 ? HomeScene : SecondLineScene;
     }
 
-    // Every journey entered through here starts at its level's start stop. A game over writes stop 0, so
-    // without this a retry of level 11 would start at level 10's first station.
+    // Every journey entered through here starts afresh at its level's start stop. A game over writes stop 0,
+    // so without this a retry of level 11 would start at level 10's first station; and since every level
+    // past the first starts beyond stop 0, the journey would take the accuracy an earlier journey left
+    // saved (0 on a fresh install) instead of starting at 100.
     static void WriteStartStop()
     {
-        if (LevelCatalogue.TryGet(GameManager.levelNo, out var level)) Prefs.SetInt("SAVE_LAST_STOP", level.StartStop);
+        if (!LevelCatalogue.TryGet(GameManager.levelNo, out var level)) return;
+        Prefs.SetInt("SAVE_LAST_STOP", level.StartStop);
+        Prefs.SetInt("SAVE_LAST_Accuracy", 100);
     }
 
     void StopJourneySounds()

@@ -16,22 +16,22 @@ public static class DrivingSceneCameras
     const float OrbitDistance = 26f;
     static readonly Vector3 OrbitCentre = new(0f, 4.5f, -4f);
 
-    /// <summary>The driver's eye in each engine's cab (trains 1 to 4), in the locomotive's frame.</summary>
+    /// <summary>The driver's eye for each engine (trains 1 to 4) in the locomotive's frame: at the windscreen, looking over the nose.</summary>
     static readonly Vector3[] CabEyes =
     [
-        new(0.5f, 4.2f, DrivingTrainModels.Nose - 1.0f),
-        new(0.5f, 4.3f, DrivingTrainModels.Nose - 2.6f),
-        new(0.5f, 4.1f, DrivingTrainModels.Nose - 1.4f),
-        new(0.5f, 4.3f, DrivingTrainModels.Nose - 4.4f),
+        new(0f, 3.9f, DrivingTrainModels.Nose + 0.3f),
+        new(0f, 4.4f, DrivingTrainModels.Nose - 1.0f),
+        new(0f, 3.8f, DrivingTrainModels.Nose + 0.3f),
+        new(0f, 4.3f, DrivingTrainModels.Nose - 2.2f),
     ];
-    const float CabPitch = 8f;
+    const float CabPitch = 6f;
 
     public static void Build(DrivingSceneParts parts)
     {
         var world = parts.World;
         var mount = parts.Train.CameraMount;
         var chase = TrainCamera(world, mount, TrainCameraNames[0], 58f);
-        Aim(chase.transform, new Vector3(0f, 8.5f, -27f), new Vector3(0f, 2.5f, 22f));
+        Aim(chase.transform, new Vector3(0f, 11f, -24f), new Vector3(0f, 2f, 30f));
 
         var orbit = TrainCamera(world, mount, TrainCameraNames[1], 55f);
         var orbiting = orbit.gameObject.AddComponent<Zelm_CameraOrbit>();

@@ -77,14 +77,14 @@ public static class DrivingSceneDialogs
             star.gameObject.SetActive(false);
             stars[i] = star.gameObject;
         }
-        UiKit.Label(body, "AccuracyResultCaption", "ACCURACY", Palette.Small, UiKit.Top, new Vector2(-90, -DialogBox.TitleHeight - 140), new Vector2(200, 50),
+        UiKit.Label(body, "AccuracyResultCaption", "ACCURACY", Palette.Small, UiKit.Top, new Vector2(-110, -DialogBox.TitleHeight - 140), new Vector2(200, 50),
             TextAlignment.MiddleRight, Palette.TextDim);
-        Generic<Calculated_TEXT_Lable>(UiKit.Label(body, "Accuracy_TXT", "", Palette.Figure, UiKit.Top, new Vector2(70, -DialogBox.TitleHeight - 136),
+        Generic<Calculated_TEXT_Lable>(UiKit.Label(body, "Accuracy_TXT", "", Palette.Figure, UiKit.Top, new Vector2(110, -DialogBox.TitleHeight - 136),
             new Vector2(200, 56), TextAlignment.MiddleLeft));
         Earnings(body, -DialogBox.TitleHeight - 200, "FUEL + PROFIT");
 
         var result = dialog.Root.AddComponent<Complete_Dialog>();
-        var doubled = UiKit.Button(body, "DoubleRewardBtn", "DOUBLE REWARD", UiKit.Bottom, new Vector2(-310, 40), ActionSize + new Vector2(40, 0), () =>
+        var doubled = UiKit.Button(body, "DoubleRewardBtn", "DOUBLE REWARD", UiKit.Bottom, new Vector2(-300, 40), new Vector2(380, ActionSize.Y), () =>
         {
             result.BT_Double_XP();
             result.BT_Double_XP_Completed();
@@ -93,8 +93,8 @@ public static class DrivingSceneDialogs
         doubled.gameObject.AddComponent<Scalling>();
         result.Fill_Star_Obj = stars;
         result.BT_DoubleXP = doubled;
-        Action("homeBtn", body, flow, "HOME", Palette.Info, "close", new Vector2(20, 40));
-        Action("nextBtn", body, flow, "NEXT", Palette.Go, "play", new Vector2(330, 40));
+        Action("homeBtn", body, flow, "HOME", Palette.Info, "close", new Vector2(95, 40), new Vector2(250, ActionSize.Y));
+        Action("nextBtn", body, flow, "NEXT", Palette.Go, "play", new Vector2(375, 40), new Vector2(250, ActionSize.Y));
         return dialog.Root;
     }
 
@@ -165,8 +165,8 @@ public static class DrivingSceneDialogs
     }
 
     /// <summary>A dialog button that goes to the flow controller under its own name (the retry dialog sounds its own click).</summary>
-    static void Action(string name, GameObject body, GeneralFunctions flow, string caption, Color colour, string icon, Vector2 at) =>
-        UiKit.Button(body, name, caption, UiKit.Bottom, at, ActionSize, name == "retryBtn" ? () => flow.buttonClicked(name) : () => DrivingSceneControls.Press(flow, name),
+    static void Action(string name, GameObject body, GeneralFunctions flow, string caption, Color colour, string icon, Vector2 at, Vector2? size = null) =>
+        UiKit.Button(body, name, caption, UiKit.Bottom, at, size ?? ActionSize, name == "retryBtn" ? () => flow.buttonClicked(name) : () => DrivingSceneControls.Press(flow, name),
             colour, icon: icon);
 
     static Text Generic<T>(Text label) where T : GenericLabel, new() => DrivingSceneHud.Generic<T>(label);

@@ -19,7 +19,8 @@ public static class DrivingSceneHud
 {
     /// <summary>The signal lamp's pictures by the journey controller's index: 0 red, 2 green.</summary>
     public static readonly string[] SignalPictures = ["SignalRed", "SignalYellow", "SignalGreen"];
-    public const float RouteBarWidth = 500f;
+    public const float RouteBarWidth = 400f;
+    const float CardWidth = 640f;
     const float Margin = 28f;
     const float PopupRise = 130f;
     const float PopupSeconds = 1.5f;
@@ -44,15 +45,15 @@ public static class DrivingSceneHud
     /// <summary>Level and stop, and the journey's two stations.</summary>
     static void Journey(DrivingSceneParts parts, GameObject hud)
     {
-        var card = Card(hud, "JourneyCard", UiKit.TopLeft, new Vector2(Margin, -24), new Vector2(760, 108));
+        var card = Card(hud, "JourneyCard", UiKit.TopLeft, new Vector2(Margin, -24), new Vector2(CardWidth, 108));
         Generic<TextLabelUpdateScript>(UiKit.Label(card, "Level_No_Show", "", Palette.Figure, UiKit.TopLeft, new Vector2(24, -8), new Vector2(300, 52),
             TextAlignment.MiddleLeft, Palette.Amber));
-        Generic<TextLabelUpdateScript>(UiKit.Label(card, "fromStationName", "", Palette.Small, UiKit.BottomLeft, new Vector2(24, 10), new Vector2(330, 40),
+        Generic<TextLabelUpdateScript>(UiKit.Label(card, "fromStationName", "", Palette.Small, UiKit.BottomLeft, new Vector2(24, 10), new Vector2(270, 40),
             TextAlignment.MiddleLeft, Palette.TextDim));
-        Icon(card, "RouteArrow", "ArrowRight", Palette.Amber, UiKit.BottomLeft, new Vector2(360, 14), new Vector2(32, 32));
-        Generic<TextLabelUpdateScript>(UiKit.Label(card, "toStationName", "", Palette.Body, UiKit.BottomLeft, new Vector2(402, 8), new Vector2(340, 44),
+        Icon(card, "RouteArrow", "ArrowRight", Palette.Amber, UiKit.BottomLeft, new Vector2(300, 14), new Vector2(32, 32));
+        Generic<TextLabelUpdateScript>(UiKit.Label(card, "toStationName", "", Palette.Body, UiKit.BottomLeft, new Vector2(342, 8), new Vector2(290, 44),
             TextAlignment.MiddleLeft));
-        UiKit.Label(card, "JourneyLengthLbl", Km(parts.JourneyKm) + " km journey", Palette.Small, UiKit.TopRight, new Vector2(-20, -14), new Vector2(380, 40),
+        UiKit.Label(card, "JourneyLengthLbl", Km(parts.JourneyKm) + " km journey", Palette.Small, UiKit.TopRight, new Vector2(-20, -14), new Vector2(260, 40),
             TextAlignment.MiddleRight, Palette.TextDim);
     }
 
@@ -62,7 +63,7 @@ public static class DrivingSceneHud
     /// </summary>
     static void RouteBar(DrivingSceneParts parts, GameObject hud)
     {
-        var card = Card(hud, "RouteCard", UiKit.TopLeft, new Vector2(Margin, -144), new Vector2(760, 76));
+        var card = Card(hud, "RouteCard", UiKit.TopLeft, new Vector2(Margin, -144), new Vector2(CardWidth, 76));
         var bar = UiKit.Picture(card, "RouteBar", "Pill", Palette.Hex("#0E1828"), UiKit.Left, new Vector2(30, 0), new Vector2(RouteBarWidth, 14)).gameObject;
         bar.GetComponent<Image>()!.raycastTarget = false;
         var km = parts.Line.StationKm;
@@ -94,7 +95,7 @@ public static class DrivingSceneHud
 
         var distance = UiKit.Label(card, "DistanceLbl", "0 km", Palette.Body, UiKit.Right, new Vector2(-120, 0), new Vector2(110, 50), TextAlignment.MiddleRight);
         parts.Distance.Distance_TXT = distance;
-        UiKit.Label(card, "DistanceOfLbl", "/ " + Km(parts.JourneyKm), Palette.Small, UiKit.Right, new Vector2(-20, 0), new Vector2(100, 50),
+        UiKit.Label(card, "DistanceOfLbl", "/ " + Km(parts.JourneyKm) + " km", Palette.Small, UiKit.Right, new Vector2(-20, 0), new Vector2(100, 50),
             TextAlignment.MiddleLeft, Palette.TextDim);
     }
 
@@ -109,11 +110,11 @@ public static class DrivingSceneHud
     /// <summary>The countdown with the signal lamp beside it.</summary>
     static void Clock(DrivingSceneParts parts, GameObject hud)
     {
-        var card = Card(hud, "TimerCard", UiKit.Top, new Vector2(40, -24), new Vector2(250, 96));
+        var card = Card(hud, "TimerCard", UiKit.Top, new Vector2(110, -24), new Vector2(250, 96));
         Icon(card, "TimerIcon", "Clock", Palette.TextDim, UiKit.Left, new Vector2(20, 0), new Vector2(52, 52));
         parts.Journey.timerLbl = UiKit.Label(card, "TimerLbl", "00:00", 48f, UiKit.Right, new Vector2(-20, 0), new Vector2(160, 70), TextAlignment.MiddleRight);
 
-        var backdrop = Card(hud, "SignalBackdrop", UiKit.Top, new Vector2(-150, -24), new Vector2(96, 96));
+        var backdrop = Card(hud, "SignalBackdrop", UiKit.Top, new Vector2(298, -24), new Vector2(96, 96));
         var lamp = Icon(backdrop, "SignalLampImg", SignalPictures[0], Palette.Text, UiKit.Centre, Vector2.Zero, new Vector2(84, 84));
         lamp.enabled = false;
         backdrop.SetActive(false);
@@ -132,10 +133,10 @@ public static class DrivingSceneHud
 
     static void Banner(DrivingSceneParts parts, GameObject hud)
     {
-        var banner = UiKit.Picture(hud, "MessageBanner", "Panel", Palette.Panel, UiKit.Top, new Vector2(0, -140), new Vector2(820, 80)).gameObject;
+        var banner = UiKit.Picture(hud, "MessageBanner", "Panel", Palette.Panel, UiKit.Top, new Vector2(110, -140), new Vector2(760, 80)).gameObject;
         banner.GetComponent<Image>()!.raycastTarget = false;
-        UiKit.Picture(banner, "MessageBannerEdge", "Pill", Palette.Amber, UiKit.Bottom, new Vector2(0, 6), new Vector2(760, 6)).raycastTarget = false;
-        Generic<TextLabelUpdateScript>(UiKit.Label(banner, "ObservationLbl", "", 34f, UiKit.Centre, new Vector2(0, 3), new Vector2(780, 66)));
+        UiKit.Picture(banner, "MessageBannerEdge", "Pill", Palette.Amber, UiKit.Bottom, new Vector2(0, 6), new Vector2(700, 6)).raycastTarget = false;
+        Generic<TextLabelUpdateScript>(UiKit.Label(banner, "ObservationLbl", "", 34f, UiKit.Centre, new Vector2(0, 3), new Vector2(720, 66)));
         banner.SetActive(false);
         parts.Journey.messageDisplayObject = banner;
     }
@@ -169,7 +170,7 @@ public static class DrivingSceneHud
     /// <summary>Shown while the train stands at a station; its clock turns while the passengers board.</summary>
     static void Waiting(DrivingSceneParts parts, GameObject hud)
     {
-        var sign = Card(hud, "WaitingSign", UiKit.Top, new Vector2(0, -236), new Vector2(460, 72));
+        var sign = Card(hud, "WaitingSign", UiKit.Top, new Vector2(110, -236), new Vector2(460, 72));
         var clock = Icon(sign, "WaitingClock", "Clock", Palette.Amber, UiKit.Left, new Vector2(20, 0), new Vector2(48, 48));
         var turn = clock.gameObject.AddComponent<Animation>();
         turn.clip = new Rotate("WaitingTurn", Vector3.UnitZ, -120f);

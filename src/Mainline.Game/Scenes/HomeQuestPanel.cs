@@ -3,6 +3,8 @@ using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Mainline.Game.Home;
+using Mainline.Game.Scenery;
+using Mainline.Game.Scenery.UiEffects;
 
 namespace Mainline.Game.Scenes;
 
@@ -172,16 +174,18 @@ public static class HomeQuestPanel
         return (badge, number);
     }
 
+    /// <summary>A red dot with "!" at the button's corner, hidden until there is something to claim; it fades in and out while shown.</summary>
     static GameObject Badge(GameObject button, string name)
     {
         var dot = UiKit.Picture(button, name, "Circle", Palette.Stop, UiKit.TopRight, new Vector2(14, 14), new Vector2(36, 36));
         dot.raycastTarget = false;
+        dot.gameObject.AddComponent<Image_Open_Close>();
         UiKit.Label(dot.gameObject, name + "Lbl", "!", Palette.Small, UiKit.Centre, Vector2.Zero, new Vector2(36, 36));
         dot.gameObject.SetActive(false);
         return dot.gameObject;
     }
 
-    /// <summary>Coins that rise and fade from the claim point, gone after a second.</summary>
+    /// <summary>Coins that rise and fade from the claim point; the burst removes itself a little after.</summary>
     static GameObject CoinBurst(GameObject parent)
     {
         var burst = UiKit.Rect(parent, "QuestCoinBurst", UiKit.Centre, Vector2.Zero, Vector2.Zero).gameObject;
@@ -195,7 +199,7 @@ public static class HomeQuestPanel
                 clip = new ClipGroup("Burst", WrapMode.Once, new Slide("Rise", 0.9f, Vector3.Zero, rise), new Fade("Fade", 0.9f, 1f, 0f)),
             }).Play();
         }
-        parent.world.Destroy(burst, 1f);
+        burst.AddComponent<destroy_Particle>();
         return burst;
     }
 }

@@ -106,5 +106,7 @@ public static class HomeSceneBuilder
         navigator.backKeyDialogs = [exit, settings, upgrade, info, engine.LVL_Require_XP_Canvas, engine.Buy_Canvas, rate, engine.RouteInfo_Can,
             garage.NotEnough_XP_can, daily, parts.BankInfo, garage.ReturnFuel_Info_Can, parts.InventoryCheck, garage.BankLimit_Over_Can,
             engine.NotEnough_XP_can];
+
+        HomeSceneKit.FadeInBackdrops(parts.Dialogs);
     }
 }

@@ -4,6 +4,7 @@ using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Mainline.Game.Home;
 using Mainline.Game.Rewards;
+using Mainline.Game.Scenery;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Scenes;
@@ -237,9 +238,7 @@ public static class HomeSceneGarage
 
         var arrow = UiKit.Picture(screen, "GaragePlayArrow", "ArrowRight", Palette.Go, UiKit.BottomRight, new Vector2(-610, 65), new Vector2(80, 80));
         arrow.raycastTarget = false;
-        var nudge = arrow.gameObject.AddComponent<Animation>();
-        nudge.clip = new Slide("Nudge", 0.6f, Vector3.Zero, new Vector3(24, 0, 0), WrapMode.PingPong);
-        nudge.playAutomatically = true;
+        arrow.gameObject.AddComponent<MoveObject>().Distance = 24f;
         garage.Next_BT_Arrow = arrow.gameObject;
 
         var missing = UiKit.Button(screen, "GarageMissingBtn", "WHAT'S MISSING?", UiKit.BottomRight, new Vector2(-30, 196), new Vector2(560, 84), () =>

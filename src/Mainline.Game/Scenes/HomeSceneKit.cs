@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
+using Mainline.Game.Scenery.UiEffects;
 
 namespace Mainline.Game.Scenes;
 
@@ -87,6 +88,17 @@ public static class HomeSceneKit
         var label = UiKit.Label(strip.gameObject, name, "", Palette.Small, UiKit.Centre, Vector2.Zero, new Vector2(width - 30, 64), color: Palette.TextDark);
         label.bestFit = true;
         return label;
+    }
+
+    /// <summary>
+    /// Makes the dimmer of every dialog under <paramref name="canvas"/> (the dialog's name + "_Dim") fade in each time
+    /// its dialog opens, up to the dim it was built with.
+    /// </summary>
+    public static void FadeInBackdrops(GameObject canvas)
+    {
+        foreach (var image in canvas.GetComponentsInChildren<Image>(includeInactive: true))
+            if (image.gameObject.name.EndsWith("_Dim", StringComparison.Ordinal))
+                image.gameObject.AddComponent<smooth_visible_Img>().Max_Opacity_Value = MathF.Round(image.color.a * 255f);
     }
 
     /// <summary>The "back" arrow at the top left of a full screen.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
 using Mainline.Game.Home;
+using Mainline.Game.Scenery.UiEffects;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Scenes;
@@ -96,10 +97,12 @@ public static class HomeSceneMain
         open();
     }
 
+    /// <summary>A red dot with "!" at the button's corner, hidden until there is something to claim; it fades in and out while shown.</summary>
     static GameObject Badge(GameObject button, string name)
     {
         var dot = UiKit.Picture(button, name, "Circle", Palette.Stop, UiKit.TopRight, new Vector2(16, 16), new Vector2(44, 44));
         dot.raycastTarget = false;
+        dot.gameObject.AddComponent<Image_Open_Close>();
         UiKit.Label(dot.gameObject, name + "Lbl", "!", Palette.Small, UiKit.Centre, Vector2.Zero, new Vector2(44, 44));
         dot.gameObject.SetActive(false);
         return dot.gameObject;

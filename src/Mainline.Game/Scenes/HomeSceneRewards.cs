@@ -3,6 +3,7 @@ using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Mainline.Game.Rewards;
+using Mainline.Game.Scenery.UiEffects;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Scenes;
@@ -87,8 +88,11 @@ public static class HomeSceneRewards
 
         gift.Day_TXT = UiKit.Label(body, "DailyDayLbl", "", Palette.Figure, UiKit.Bottom, new Vector2(-420, 70), new Vector2(300, 60), color: Palette.Amber);
         gift.Reward_Value_TXT = UiKit.Label(body, "DailyValueLbl", "", Palette.Body, UiKit.Bottom, new Vector2(-420, 20), new Vector2(360, 50));
-        gift.RWD_TXT = UiKit.Label(body, "DailyTakenLbl", "Today's gift is taken. Come back tomorrow for the next day of the streak.", Palette.Body,
-            UiKit.Bottom, new Vector2(160, 60), new Vector2(700, 90), color: Palette.TextDim).gameObject;
+        // Typed out whenever it comes up: as the gift is claimed, or when the dialog opens on a day already taken.
+        var taken = UiKit.Label(body, "DailyTakenLbl", "Today's gift is taken. Come back tomorrow for the next day of the streak.", Palette.Body,
+            UiKit.Bottom, new Vector2(160, 60), new Vector2(700, 90), color: Palette.TextDim);
+        taken.gameObject.AddComponent<AutoType>();
+        gift.RWD_TXT = taken.gameObject;
         gift.CLIMB_BT = UiKit.Button(body, "DailyClaimBtn", "CLAIM", UiKit.Bottom, new Vector2(260, 40), new Vector2(420, 120), gift.BT_RewardAccept,
             Palette.Go, icon: "gift").gameObject;
         gift.CLOSE_BT = UiKit.Button(body, "DailyRewardCloseBtn", "", UiKit.TopRight, new Vector2(-20, -20), new Vector2(84, 84), () =>

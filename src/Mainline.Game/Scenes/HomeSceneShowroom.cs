@@ -1,20 +1,26 @@
 using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
+using Mainline.Game.Cameras;
 using Mainline.Game.Home;
+using Mainline.Game.Scenery;
 
 namespace Mainline.Game.Scenes;
 
 /// <summary>
-/// The depot behind the home screens: the selected locomotive turning slowly on a turntable, its coaches
-/// waiting on the siding behind, a camera and the sun. <see cref="Train_Coach_CHECK"/> shows the selected
-/// train's engine and as many coaches as it owns.
+/// The depot behind the home screens: the selected locomotive turning slowly on a turntable, its coaches in
+/// the train's livery waiting on the siding behind, depot staff about, the sun, and a camera that circles the
+/// train by itself and turns with a drag. <see cref="Train_Coach_CHECK"/> shows the selected train's engine and
+/// as many coaches as it owns.
 /// </summary>
 public static class HomeSceneShowroom
 {
     public const int CoachSlots = 8;
-    const float TurnDegreesPerSecond = 9f;
-    const float SidingZ = -15f;
+    /// <summary>A fixed step a frame, 9 degrees a second at 60 frames.</summary>
+    const float TurnDegreesPerFrame = 0.15f;
+    /// <summary>Beyond the camera's circle, so the coaches never come between it and the engine.</summary>
+    const float SidingZ = -20f;
+    const float OrbitDistance = 16f;
     const float CoachGap = 0.6f;
 
     public static Train_Coach_CHECK Build(World world)
@@ -22,18 +28,14 @@ public static class HomeSceneShowroom
         world.Render.fog = false;
         world.Render.ambientColor = new Rgba(0.5f, 0.53f, 0.6f);
 
-        var camera = world.Create("ShowroomCamera");
-        camera.tag = Camera.MainTag;
-        camera.transform.position = new Vector3(0f, 7.5f, 21f);
-        camera.transform.LookAt(new Vector3(0f, 2.2f, -2f));
-        camera.AddComponent<Camera>().fieldOfView = 48f;
-
         var sun = world.Create("ShowroomSun");
         sun.transform.LookAt(Vector3.Normalize(new Vector3(-0.45f, -1f, -0.5f)));
         sun.AddComponent<Light>().intensity = 1.05f;
 
         Ground(world);
         var mount = Turntable(world);
+        OrbitCamera(world, mount.transform);
+        HomeSceneFigures.Build(world);
         var check = world.Create("ShowroomTrain").AddComponent<Train_Coach_CHECK>();
         check.IS_TRAIN_SELECT = true;
         check.All_Engine = Engines(world, mount.transform);
@@ -41,6 +43,20 @@ public static class HomeSceneShowroom
         check.Particle_Obj = Sparkle(world, mount.transform);
         check.Coach_Obj = Siding(world);
         return check;
+    }
+
+    /// <summary>Looking at the depot from the front; the orbit takes up this heading and circles the engine from it.</summary>
+    static void OrbitCamera(World world, Transform mount)
+    {
+        var camera = world.Create("ShowroomCamera");
+        camera.tag = Camera.MainTag;
+        camera.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
+        camera.AddComponent<Camera>().fieldOfView = 48f;
+        var orbit = camera.AddComponent<Zelm_CameraOrbit>();
+        orbit.target = mount;
+        orbit.distance = OrbitDistance;
+        orbit.IS_TrainSelect = true;
+        camera.AddComponent<DragLook>();
     }
 
     static void Ground(World world)
@@ -60,9 +76,10 @@ public static class HomeSceneShowroom
 
         var deck = world.Create("Turntable");
         deck.transform.position = new Vector3(0, 0.1f, 0);
-        var spin = deck.AddComponent<Animation>();
-        spin.clip = new Rotate("Turn", Vector3.UnitY, TurnDegreesPerSecond);
-        spin.playAutomatically = true;
+        var spin = deck.AddComponent<Rotate_OBJ>();
+        spin.Speed = TurnDegreesPerFrame;
+        spin.Rot_Z = false;
+        spin.Rot_Y = true;
 
         var steel = new Material("TurntableRail", Rgba.FromHex("#C9CED6"));
         var deckMaterial = new Material("TurntableDeck", Rgba.FromHex("#6B6F76")) { texture = "wood", textureScale = new Vector2(1, 6) };
@@ -110,9 +127,10 @@ public static class HomeSceneShowroom
         return sparkle;
     }
 
-    /// <summary>The siding behind the turntable with its eight coach places, the coaches hidden.</summary>
+    /// <summary>The siding behind the turntable with its eight coach places, the coaches hidden; their bands follow the selected train's livery.</summary>
     static GameObject?[] Siding(World world)
     {
+        var liveries = TrainLiveries.Bodies();
         var rail = new Material("SidingRail", Rgba.FromHex("#C9CED6"));
         float length = CoachSlots * (HomeSceneModels.CoachLength + CoachGap) + 4f;
         Slab(world, "SidingBallast", new Vector3(0, 0.05f, SidingZ), new Vector3(length, 0.1f, 3.6f), new Material("SidingBallast", Rgba.FromHex("#8A8178")) { texture = "gravel" });
@@ -126,6 +144,10 @@ public static class HomeSceneShowroom
             var coach = HomeSceneModels.Coach(world, null, "ShowroomCoach" + i);
             coach.transform.position = new Vector3((i - (CoachSlots - 1) / 2f) * pitch, 0.25f, SidingZ);
             coach.transform.localEulerAngles = new Vector3(0, 90, 0);
+            var livery = coach.transform.Find("Band")!.gameObject.AddComponent<Texture_Change>();
+            livery.NEW_Matirial = liveries;
+            livery.Matirial_POS = 0;
+            livery.IS_TrainSelect = true;
             coach.SetActive(false);
             coaches[i] = coach;
         }

@@ -3,6 +3,8 @@ using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Mainline.Game.Home;
+using Mainline.Game.Scenery;
+using Mainline.Game.Scenery.UiEffects;
 
 namespace Mainline.Game.Scenes;
 
@@ -176,7 +178,7 @@ public static class HomeUpgradePanel
             engine.LVL_START_BT, Palette.Go, icon: "play");
         var arrow = UiKit.Picture(body, "UpgradePlayArrow", "ArrowRight", Palette.Go, UiKit.BottomLeft, new Vector2(CardSize.X - 50, 60), new Vector2(80, 80));
         arrow.raycastTarget = false;
-        Animated(arrow.gameObject, new Slide("Nudge", 0.5f, Vector3.Zero, new Vector3(18, 0, 0), WrapMode.PingPong), playAutomatically: true);
+        arrow.gameObject.AddComponent<MoveObject>().Distance = 18f;
         engine.Next_BT_Arrow = arrow.gameObject;
     }
 
@@ -187,9 +189,11 @@ public static class HomeUpgradePanel
         engine.FreeXP_BT = button;
         engine.FreeXP_Wait_TXT = UiKit.Label(button.gameObject, "UpgradeFreeCoinWait", "", Palette.Small, UiKit.Bottom, new Vector2(40, 6), new Vector2(260, 34),
             color: Palette.TextDark);
-        var coin = UiKit.Picture(body, "UpgradeFreeCoinDeco", "coin", Palette.Gold, UiKit.BottomRight, new Vector2(-480, 64), new Vector2(72, 72));
+        // Centred on its own middle, so that the pulse swells it evenly.
+        var coin = UiKit.Picture(body, "UpgradeFreeCoinDeco", "coin", Palette.Gold, UiKit.BottomRight, new Vector2(-516, 100), new Vector2(72, 72));
+        coin.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         coin.raycastTarget = false;
-        Animated(coin.gameObject, new ScalePulse("Pulse", 0.9f, 1.18f, WrapMode.Loop), playAutomatically: true);
+        coin.gameObject.AddComponent<Scalling>();
         engine.Video_IMG = coin.gameObject;
     }
 
@@ -248,7 +252,5 @@ public static class HomeUpgradePanel
         return dialog.Root;
     }
 
-    /// <summary>An animation with one clip; one that plays automatically starts each time it is enabled.</summary>
-    static Animation Animated(GameObject target, AnimationClip clip, bool playAutomatically = false) =>
-        target.AddComponent(new Animation { clip = clip, playAutomatically = playAutomatically });
+    static Animation Animated(GameObject target, AnimationClip clip) => target.AddComponent(new Animation { clip = clip });
 }

@@ -4,12 +4,14 @@ using Mainline.Game.Ads;
 using Mainline.Engine.UI;
 using Mainline.Game.Audio;
 using Mainline.Game.Home;
+using Mainline.Game.Scenery.UiEffects;
 
 namespace Mainline.Game.Scenes;
 
 /// <summary>
-/// The "Loading" scene: a signal changing its aspects beside the line, the journey's stations, a progress
-/// bar with its percentage and a driving tip, over the loading music.
+/// The "Loading" scene: a signal changing its aspects beside the line with the level's train waiting at it,
+/// the journey's stations, a blinking "LOADING" over a progress bar with its percentage, and a driving tip,
+/// over the loading music.
 /// </summary>
 public static class LoadingScene
 {
@@ -17,6 +19,9 @@ public static class LoadingScene
 
     /// <summary>The signal's four aspects, shown in turn.</summary>
     public static readonly string[] SignalAspects = ["SignalRed", "SignalYellow", "SignalGreen", "SignalOff"];
+
+    /// <summary>The picture of each level's train, in level order; the game has one drawing of a train, which every level shows.</summary>
+    public static readonly string[] LevelTrainPictures = [.. Enumerable.Repeat("Train", LevelCatalogue.Count)];
 
     static readonly Color Night = Palette.Hex("#0E1828");
     static readonly Color Horizon = Palette.Hex("#1B2B45");
@@ -39,12 +44,17 @@ public static class LoadingScene
         Block(canvas, "LoadingSignalPost", Post, new Vector2(-700, 330), new Vector2(20, 240));
         var signal = UiKit.Picture(canvas, "Signal_Raw", SignalAspects[0], Palette.Text, UiKit.Bottom, new Vector2(-700, 560), new Vector2(300, 300));
         signal.raycastTarget = false;
-        UiKit.Picture(canvas, "LoadingTrain", "Train", Palette.Amber, UiKit.Bottom, new Vector2(-380, 300), new Vector2(340, 150)).raycastTarget = false;
+        var train = UiKit.Picture(canvas, "LoadingTrain", LevelTrainPictures[0], Palette.Amber, UiKit.Bottom, new Vector2(-380, 300), new Vector2(340, 150));
+        train.raycastTarget = false;
+        train.gameObject.AddComponent<Train_Img>().Train_Engine_IMG = LevelTrainPictures;
 
         UiKit.Label(canvas, "LoadingTitleLbl", "MAINLINE", Palette.Title, UiKit.Bottom, new Vector2(100, 700), new Vector2(1100, 100), color: Palette.Amber);
         var route = UiKit.Label(canvas, "LoadingRouteLbl", "", Palette.Body, UiKit.Bottom, new Vector2(100, 630), new Vector2(1100, 56), color: Palette.TextDim);
 
-        UiKit.Label(canvas, "LoadingLbl", "LOADING", Palette.Small, UiKit.Bottom, new Vector2(-300, 520), new Vector2(300, 56), TextAlignment.MiddleLeft, Palette.TextDim);
+        var loadingLabel = UiKit.Label(canvas, "LoadingLbl", "LOADING", Palette.Small, UiKit.Bottom, new Vector2(-300, 520), new Vector2(300, 56), TextAlignment.MiddleLeft);
+        var blink = loadingLabel.gameObject.AddComponent<Image_Open_Close>();
+        blink.RAW_IMG = false;
+        blink.TXT = true;
         var percent = UiKit.Label(canvas, "LoadingPercentLbl", "0 %", Palette.Figure, UiKit.Bottom, new Vector2(500, 520), new Vector2(300, 56), TextAlignment.MiddleRight);
         var track = UiKit.Panel(canvas, "LoadingBarTrack", UiKit.Bottom, new Vector2(100, 460), new Vector2(1100, 48));
         var fill = UiKit.Fill(track.gameObject, "Fill_Bar", 6f).gameObject.AddComponent<Image>();

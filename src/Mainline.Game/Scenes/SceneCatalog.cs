@@ -9,5 +9,7 @@ public static class SceneCatalog
     {
         world.Scenes.Register("HomeScene", HomeSceneBuilder.Build);
         world.Scenes.Register("Loading", LoadingScene.Build);
+        world.Scenes.Register("level0", w => DrivingScene.Build(w, "level0"));
+        world.Scenes.Register("level1", w => DrivingScene.Build(w, "level1"));
     }
 }

@@ -82,6 +82,28 @@ public sealed class AutopilotTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void Taking_over_too_fast_for_the_next_stop_it_holds_the_brake_and_still_stands_in_the_zone()
+    {
+        var line = new PilotFixture();
+        line.Scene.Begin();
+        line.Scene.UntilGreenLight();
+        line.Scene.Throttle.value = 78f;
+        Assert.True(line.Scene.Host.RunUntil(() => line.TrainZ >= 130f, 30f));
+        Assert.Equal(78, GameManager.speed);
+        Pilot.Enabled = true;
+
+        bool braked = false;
+        Assert.True(line.Scene.Host.RunUntil(() =>
+        {
+            braked |= line.Scene.Flow.IsRoutineRunning("waitForEmargencyBreak");
+            return GameManager.isTrainStop;
+        }, 20f), $"no stop; the train is at z {line.TrainZ}");
+
+        Assert.True(braked);
+        Assert.InRange(line.TrainZ, DrivingFixture.FirstStationZ - 6f, DrivingFixture.FirstStationZ + 6f);
+    }
+
+    [Fact]
     public void Switched_off_it_touches_nothing_and_switched_on_it_sets_off()
     {
         var line = new PilotFixture();

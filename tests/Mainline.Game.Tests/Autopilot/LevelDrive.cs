@@ -1,5 +1,6 @@
 using Mainline.Engine.Core;
 using Mainline.Engine.Hosting;
+using Mainline.Game.Home;
 using Mainline.Game.Journey;
 using Mainline.Game.Lines;
 using Mainline.Game.Scenes;
@@ -11,13 +12,16 @@ namespace Mainline.Game.Tests.Autopilot;
 /// <summary>
 /// One level driven by the autopilot from a fresh store: the first train with the values the garage gives it
 /// on the first run, the level and its start stop stored as the garage's play check leaves them, then the
-/// level's driving scene, driven until its game-over or level-complete dialog opens.
+/// level's driving scene, driven until its game-over or level-complete dialog opens. Scenes the lead has not
+/// registered yet are registered here with the driving scene's builder.
 /// </summary>
 sealed class LevelDrive
 {
     public LevelDrive(int level)
     {
-        Level = level;
+        // The controllers of an earlier test's world must not answer for this one.
+        GamePlayManager.instance = null;
+        GeneralFunctions.instance = null;
         MainlineGame.Install(World);
         foreach (string scene in ChartLoader.Scenes)
             if (!World.Scenes.IsRegistered(scene)) World.Scenes.Register(scene, w => DrivingScene.Build(w, scene));
@@ -27,7 +31,6 @@ sealed class LevelDrive
         Prefs.SetInt(StoreKeys.Train(1, "_CONTROL"), 12);
         Prefs.SetInt(StoreKeys.Train(1, "_COACH"), 4);
         Prefs.SetInt("CURRENT_SELECTED_LEVEL", level);
-        Prefs.SetInt("SAVE_LAST_STOP", SceneLevels.StartStop(level));
         GameManager.levelNo = level;
         Scene = level <= 9 ? "level0" : "level1";
         var plan = LinePlan.Of(ChartLoader.Load(Scene), Scene);
@@ -37,7 +40,6 @@ sealed class LevelDrive
         WiperZones = bonuses.Count - HornZones;
     }
 
-    public int Level { get; }
     public string Scene { get; }
     public HeadlessHost Host { get; } = new();
     public World World => Host.World;
@@ -52,7 +54,10 @@ sealed class LevelDrive
     public bool Drive()
     {
         Pilot.Enabled = true;
-        Host.LoadScene(Scene);
+        // Through the loading screen, as the garage's play does: it writes the start stop and a fresh accuracy.
+        Host.LoadScene("Loading");
+        if (!Host.RunUntil(() => World.Scenes.ActiveName == Scene, 10f)) throw new InvalidOperationException("the loading screen did not reach " + Scene);
+        Assert.True(Host.RunUntil(() => GamePlayManager.instance != null, 1f), $"{Scene} has no journey controller");
         var journey = GamePlayManager.instance!;
         Countdown = journey.timer;
         float start = World.Time.time;

@@ -15,8 +15,8 @@ namespace Mainline.Game.Tests.Autopilot;
 /// from z 80 to z 140) with the rest of a driving screen and more to drive: the throttle named "Throttle",
 /// "HornBtn", "WiperBtn", "BrakeBtn", the turn buttons and the lever; a wiper zone from z 240 to z 300; the
 /// first right junction at z 270 (armed at z 250, disarmed at z 290), without which the train runs off onto
-/// a side track; speed signs "50" at z 300 and "80" at z 400; and the schedule's one limit, 0 to
-/// <paramref name="limit"/> from the start. The autopilot is attached but off.
+/// a side track; speed signs "50" at z 300 and "80" at z 400; and the schedule: 0 to <paramref name="limit"/>
+/// from the start, 0 to 60 from the first km of the line (z 100). The autopilot is attached but off.
 /// </summary>
 sealed class PilotFixture
 {
@@ -34,9 +34,9 @@ sealed class PilotFixture
         Scene.Marker("50", 300f);
         Scene.Marker("80", 400f);
         var schedule = World.Create("SpeedSchedule").AddComponent<STARTING_SpeedLimit_MIN_MAX>();
-        schedule.Speed_Change_Timing = [0];
-        schedule.Speed_MIN_VAL = [0];
-        schedule.Speed_MAX_VAL = [limit];
+        schedule.Speed_Change_Timing = [0, 1];
+        schedule.Speed_MIN_VAL = [0, 0];
+        schedule.Speed_MAX_VAL = [limit, 60];
         Pilot.AttachTo(World);
     }
 

@@ -117,13 +117,15 @@ public class LoadingSceneTests
     [InlineData(9, 9)]
     [InlineData(10, 0)]
     [InlineData(11, 1)]
-    public void Every_journey_through_loading_starts_at_its_levels_start_stop(int level, int startStop)
+    public void Every_journey_through_loading_starts_afresh_at_its_levels_start_stop(int level, int startStop)
     {
         var f = new FlowFixture();
         GameManager.levelNo = level;
         Prefs.SetInt("SAVE_LAST_STOP", 5);
+        Prefs.SetInt("SAVE_LAST_Accuracy", 40);
         f.Load(LoadingScene.Name);
         Assert.Equal(startStop, Prefs.GetInt("SAVE_LAST_STOP"));
+        Assert.Equal(100, Prefs.GetInt("SAVE_LAST_Accuracy"));
     }
 
     [Fact]

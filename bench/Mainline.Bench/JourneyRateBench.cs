@@ -1,0 +1,31 @@
+using System.Diagnostics;
+
+namespace Mainline.Bench;
+
+/// <summary>Whole journeys of level 0 driven by the autopilot headless, scene build included, per wall second.</summary>
+static class JourneyRateBench
+{
+    const int Level = 0;
+    const int FrameLimit = 60 * 240;
+
+    public static IEnumerable<string> Run(string[] args)
+    {
+        bool smoke = args.Contains("--smoke");
+        if (!smoke) Drive();
+        int journeys = smoke ? 1 : 5;
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < journeys; i++)
+            if (!Drive())
+            {
+                yield return "journeys-per-second: failed (a journey of level 0 was not completed)";
+                yield break;
+            }
+        yield return $"journeys-per-second: {journeys / clock.Elapsed.TotalSeconds:F2} /s";
+    }
+
+    static bool Drive()
+    {
+        var journey = new LevelJourney(Level).Begin();
+        return journey.DriveToTheEnd(FrameLimit) && journey.Completed;
+    }
+}

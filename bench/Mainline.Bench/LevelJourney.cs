@@ -1,0 +1,83 @@
+using Mainline.Engine.Core;
+using Mainline.Engine.Hosting;
+using Mainline.Game;
+using Mainline.Game.Ads;
+using Mainline.Game.Audio;
+using Mainline.Game.Home;
+using Mainline.Game.Journey;
+using Mainline.Game.Lines;
+using Mainline.Game.Motion;
+using Mainline.Game.Scenes;
+using Mainline.Game.State;
+using Mainline.Game.Tutorials;
+using Pilot = Mainline.Game.Autopilot.Autopilot;
+
+namespace Mainline.Bench;
+
+/// <summary>
+/// One journey of a level driven by the autopilot in a fresh headless world: the game installed, the first
+/// train as the garage first sells it, the level and its start stop stored as the garage's play leaves them,
+/// the tutorials already seen (a player on this level has seen them); <see cref="Begin"/> opens the level's driving scene.
+/// </summary>
+sealed class LevelJourney
+{
+    public LevelJourney(int level)
+    {
+        ForgetEarlierWorld();
+        MainlineGame.Install(World);
+        Scene = level <= 9 ? Loading_Script.FirstLineScene : Loading_Script.SecondLineScene;
+        if (!World.Scenes.IsRegistered(Scene))
+            World.Scenes.Register(Scene, w => DrivingScene.Build(w, Scene));
+        Prefs.SetInt("SELECTED_TRAIN", 1);
+        Prefs.SetInt(StoreKeys.Train(1, "_SPEED"), 190);
+        Prefs.SetInt(StoreKeys.Train(1, "_BRAKE"), 20);
+        Prefs.SetInt(StoreKeys.Train(1, "_CONTROL"), 12);
+        Prefs.SetInt(StoreKeys.Train(1, "_COACH"), 4);
+        Prefs.SetInt("CURRENT_SELECTED_LEVEL", level);
+        Prefs.SetInt("SAVE_LAST_STOP", SceneLevels.StartStop(level));
+        foreach (var trigger in TutorialTriggers.All) Prefs.SetInt(trigger.Key, TutorialTriggers.Shown);
+        GameManager.levelNo = level;
+        Pilot.Enabled = true;
+    }
+
+    public HeadlessHost Host { get; } = new();
+    public World World => Host.World;
+    public string Scene { get; }
+
+    /// <summary>The journey has ended: its level-complete or game-over dialog is open.</summary>
+    public bool Over => World.Find(DrivingSceneDialogs.CompleteName) != null || World.Find(DrivingSceneDialogs.GameOverName) != null;
+    public bool Completed => World.Find(DrivingSceneDialogs.CompleteName) != null;
+
+    /// <summary>Loads the level's driving scene in a headless frame.</summary>
+    public LevelJourney Begin()
+    {
+        Host.LoadScene(Scene);
+        return this;
+    }
+
+    /// <summary>Frames until the journey ends; false when it has not ended within that many frames.</summary>
+    public bool DriveToTheEnd(int frameLimit)
+    {
+        for (int i = 0; i < frameLimit; i++)
+        {
+            if (Over) return true;
+            Host.Step();
+        }
+        return Over;
+    }
+
+    /// <summary>The singletons of a previous world must not answer for this one.</summary>
+    static void ForgetEarlierWorld()
+    {
+        GeneralFunctions.instance = null;
+        GamePlayManager.instance = null;
+        AccuracyPlus_HornBT.instance = null;
+        Train_Coach_CHECK.instance = null;
+        Station_Distance_Count.instance = null;
+        ADS_Manager.instance = null;
+        Mediation_ADS_Manager.instance = null;
+        Sound_Manager.instance = null;
+        MusicPlayer.instance = null;
+        TrainScript.SavePoint = 0;
+    }
+}
