@@ -132,6 +132,7 @@ public sealed class WindowHost : IDisposable
 
     static void OpenWindow(WindowOptions options)
     {
+        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
