@@ -3,29 +3,14 @@ using Raylib_cs;
 
 namespace Mainline.Bench;
 
-/// <summary>The yardstick of the window figures: a bare Raylib window that clears and writes one line of text each frame.</summary>
+/// <summary>
+/// The yardstick of the window figures: frames of an empty Raylib window, which clears and writes one line of
+/// text, drawn into the window already open so that both figures share its size, its surface and the moment.
+/// </summary>
 static class EmptyWindow
 {
-    public static double FramesPerSecond(int width, int height, double warmUpSeconds, double seconds)
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(0);
-        Raylib.InitWindow(width, height, "Mainline bench: empty window");
-        try
-        {
-            if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the empty window could not be opened");
-            Frames(warmUpSeconds);
-            var clock = Stopwatch.StartNew();
-            int frames = Frames(seconds);
-            return frames / clock.Elapsed.TotalSeconds;
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
-    }
-
-    static int Frames(double seconds)
+    /// <summary>Draws empty frames for <paramref name="seconds"/>; returns how many.</summary>
+    public static int Frames(double seconds)
     {
         int frames = 0;
         var clock = Stopwatch.StartNew();

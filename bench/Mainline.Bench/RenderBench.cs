@@ -4,12 +4,14 @@ using Mainline.Desktop.Window;
 namespace Mainline.Bench;
 
 /// <summary>
-/// The window at 1280×720 without vsync: level 0 driven by the autopilot in the real window host, against an
-/// empty Raylib window, in the same process. Needs a display (Xvfb here).
+/// The window at 1280×720 without vsync: level 0 driven by the autopilot in the real window host, against
+/// empty Raylib frames in the same window. The two take turns a second at a time, so a machine whose load
+/// changes during the run weighs on both alike. Needs a display (Xvfb here).
 /// </summary>
 static class RenderBench
 {
     const int Width = 1280, Height = 720;
+    const double Turn = 1.0;
 
     public static IEnumerable<string> Run(string[] args)
     {
@@ -22,49 +24,59 @@ static class RenderBench
             yield break;
         }
         bool smoke = args.Contains("--smoke");
-        double warmUp = smoke ? 0.5 : 2, seconds = smoke ? 1 : 10;
-        double empty = EmptyWindow.FramesPerSecond(Width, Height, warmUp, seconds);
-        var driving = Driving(warmUp, smoke ? 2 : 40);
-        yield return $"render-fps-driving: {driving.FramesPerSecond:F0} fps";
-        yield return $"render-fps-empty: {empty:F0} fps";
-        yield return $"render-ratio: {driving.FramesPerSecond / empty:F3}";
-        yield return $"render-fps-driving-slowest-second: {driving.SlowestSecond:F0} fps";
-        yield return $"render-driving-draw-calls: {driving.DrawCalls:F0} per frame";
-        yield return $"render-driving-vertices: {driving.Vertices:F0} per frame";
+        var run = Measure(smoke ? 0.5 : 3, smoke ? 1 : 25);
+        yield return $"render-fps-driving: {run.Driving:F0} fps";
+        yield return $"render-fps-empty: {run.Empty:F0} fps";
+        yield return $"render-ratio: {run.Driving / run.Empty:F3}";
+        yield return $"render-fps-driving-slowest-second: {run.SlowestTurn:F0} fps";
+        yield return $"render-driving-draw-calls: {run.DrawCalls:F0} per frame";
+        yield return $"render-driving-vertices: {run.Vertices:F0} per frame";
     }
 
-    readonly record struct Drive(double FramesPerSecond, double SlowestSecond, double DrawCalls, double Vertices);
+    readonly record struct Result(double Driving, double Empty, double SlowestTurn, double DrawCalls, double Vertices);
 
-    /// <summary>Level 0 from its station, driven for <paramref name="seconds"/> of wall time once the scene has drawn a while.</summary>
-    static Drive Driving(double warmUpSeconds, double seconds)
+    /// <summary>Level 0 from its station: a warm-up, then <paramref name="turns"/> seconds of driving, each followed by a second of empty frames.</summary>
+    static Result Measure(double warmUpSeconds, int turns)
     {
         var journey = new LevelJourney(0);
         using var window = new WindowHost(journey.World, new WindowOptions(Width, Height, VSync: false));
         journey.World.Scenes.Load(journey.Scene);
-        var warm = Stopwatch.StartNew();
-        while (warm.Elapsed.TotalSeconds < warmUpSeconds) window.Step();
+        Drive(window, journey, warmUpSeconds);
+        EmptyWindow.Frames(warmUpSeconds);
 
-        int frames = 0, framesThisSecond = 0;
+        double drivingSeconds = 0, emptySeconds = 0, slowest = double.PositiveInfinity;
+        long drivingFrames = 0, emptyFrames = 0, drawCalls = 0, vertices = 0;
+        for (int i = 0; i < turns && !journey.Over; i++)
+        {
+            var clock = Stopwatch.StartNew();
+            var (frames, calls, sent) = Drive(window, journey, Turn);
+            double seconds = clock.Elapsed.TotalSeconds;
+            drivingSeconds += seconds;
+            drivingFrames += frames;
+            drawCalls += calls;
+            vertices += sent;
+            slowest = Math.Min(slowest, frames / seconds);
+
+            clock.Restart();
+            emptyFrames += EmptyWindow.Frames(Turn);
+            emptySeconds += clock.Elapsed.TotalSeconds;
+        }
+        long shown = Math.Max(1, drivingFrames);
+        return new Result(drivingFrames / drivingSeconds, emptyFrames / emptySeconds, slowest, drawCalls / (double)shown, vertices / (double)shown);
+    }
+
+    static (int Frames, long DrawCalls, long Vertices) Drive(WindowHost window, LevelJourney journey, double seconds)
+    {
+        int frames = 0;
         long drawCalls = 0, vertices = 0;
-        double slowest = double.PositiveInfinity, secondStart = 0;
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < seconds && !journey.Over)
         {
             window.Step();
             frames++;
-            framesThisSecond++;
             drawCalls += window.WorldStats.DrawCalls;
             vertices += window.WorldStats.Vertices;
-            double now = clock.Elapsed.TotalSeconds;
-            if (now - secondStart >= 1)
-            {
-                slowest = Math.Min(slowest, framesThisSecond / (now - secondStart));
-                secondStart = now;
-                framesThisSecond = 0;
-            }
         }
-        double elapsed = clock.Elapsed.TotalSeconds;
-        if (double.IsPositiveInfinity(slowest)) slowest = frames / elapsed;
-        return new Drive(frames / elapsed, slowest, drawCalls / (double)Math.Max(1, frames), vertices / (double)Math.Max(1, frames));
+        return (frames, drawCalls, vertices);
     }
 }

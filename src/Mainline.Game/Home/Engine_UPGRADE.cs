@@ -3,6 +3,8 @@ using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Mainline.Game.Rewards;
+using Mainline.Game.Scenery;
+using Mainline.Game.Scenery.UiEffects;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Home;
@@ -354,9 +356,13 @@ public sealed class Engine_UPGRADE : Behaviour
         if (button != null) button.interactable = on;
     }
 
+    /// <summary>Runs or holds the attention effect on a button: its pulse, its bobbing arrow or its clip.</summary>
     static void SetAnimationRunning(GameObject? target, bool on)
     {
-        if (target?.GetComponent<Animation>() is { } animation) animation.enabled = on;
+        if (target == null) return;
+        if (target.GetComponent<Animation>() is { } animation) animation.enabled = on;
+        if (target.GetComponent<Scalling>() is { } pulse) pulse.enabled = on;
+        if (target.GetComponent<MoveObject>() is { } mover) mover.enabled = on;
     }
 
     static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);

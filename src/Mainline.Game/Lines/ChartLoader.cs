@@ -25,6 +25,7 @@ public static class ChartLoader
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         MaxDepth = 16,
+        RespectNullableAnnotations = true,
     };
 
     /// <summary>The scene's chart, read and validated; a chart with faults throws them all at once.</summary>
@@ -57,6 +58,7 @@ public static class ChartLoader
         try
         {
             chart = JsonSerializer.Deserialize<Chart>(json, Options);
+            if (chart != null && NullEntry(json) is { } path) return Fault(file, "an entry of a list cannot be null", path);
         }
         catch (JsonException e)
         {
@@ -64,6 +66,38 @@ public static class ChartLoader
         }
         if (chart == null) return Fault(file, "the chart is empty");
         return new ChartReading(chart, ChartValidator.Validate(chart, file, scene));
+    }
+
+    /// <summary>The path of the first list entry that is null, such as "signals[2].train.track[0]", or null.</summary>
+    static string? NullEntry(string json)
+    {
+        using var document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = 16 });
+        return NullEntry(document.RootElement, "");
+    }
+
+    static string? NullEntry(JsonElement element, string path)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var member in element.EnumerateObject())
+                {
+                    string inner = path.Length == 0 ? member.Name : path + "." + member.Name;
+                    if (NullEntry(member.Value, inner) is { } found) return found;
+                }
+                return null;
+            case JsonValueKind.Array:
+                int index = 0;
+                foreach (var entry in element.EnumerateArray())
+                {
+                    string inner = $"{path}[{index++}]";
+                    if (entry.ValueKind == JsonValueKind.Null) return inner;
+                    if (NullEntry(entry, inner) is { } found) return found;
+                }
+                return null;
+            default:
+                return null;
+        }
     }
 
     static ChartReading Fault(string file, string reason, string item = "chart") =>

@@ -9,6 +9,7 @@ static class StructureRules
     const float MinRadius = 300f;
     const float MaxLength = 200_000f;
     const float RunOut = 200f;
+    const float MaxBeside = 2000f, MaxHeight = 1000f;
 
     public static void Check(Chart chart, string scene, FaultList faults)
     {
@@ -182,6 +183,7 @@ static class StructureRules
             if (train.StartAt >= s.At - s.Notice) faults.Add(item, "its AI train must be started before the signal is announced");
             CheckOnLine(item, train.StartAt, length, faults);
             if (train.Track == null || train.Track.Count < 2) faults.Add(item, "the AI train's track needs at least two points");
+            else CheckPoints(item, train.Track, length, faults);
             if (!(train.ReleaseAfter > 0f)) faults.Add(item, "the AI train must release the signal some way along its track");
             if (train.Coaches < 0 || train.Coaches > 6) faults.Add(item, $"{train.Coaches} coaches is outside 0-6");
             if (train.StopAt is { } stop && (stop <= s.At || stop > length)) faults.Add(item, "the AI train's stop marker must lie beyond the signal, on the line");
@@ -216,6 +218,7 @@ static class StructureRules
             string item = $"cameras[{i}] {N(c.From)}-{N(c.To)}";
             if (c.To <= c.From) faults.Add(item, "the camera must be switched off after it is switched on");
             if (c.Point == null) faults.Add(item, "the camera has no point");
+            else CheckPoints(item, [c.Point], length, faults);
             CheckOnLine(item, c.From, length, faults);
             CheckOnLine(item, c.To, length, faults);
         }
@@ -256,6 +259,7 @@ static class StructureRules
             else if (chart.Vehicles.Take(i).Any(o => o.Kind == v.Kind)) faults.Add(item, $"the scene has one {v.Kind}");
             CheckOnLine(item, v.StartAt, length, faults);
             if (v.Track == null || v.Track.Count < 2) faults.Add(item, "the course needs at least two points");
+            else CheckPoints(item, v.Track, length, faults);
         }
     }
 
@@ -288,6 +292,19 @@ static class StructureRules
     static void CheckSide(string item, string? side, FaultList faults)
     {
         if (side is not ("left" or "right")) faults.Add(item, "the side is \"left\" or \"right\"");
+    }
+
+    /// <summary>Points beside the line stay within the scene around it, so nothing built on them runs away.</summary>
+    static void CheckPoints(string item, List<TrackPoint> points, float length, FaultList faults)
+    {
+        for (int k = 0; k < points.Count; k++)
+        {
+            var p = points[k];
+            if (p.At < -RunOut || p.At > length + RunOut)
+                faults.Add(item, $"point {k} at {N(p.At)} is beyond the ends of the line (0-{N(length)}) by more than {N(RunOut)}");
+            if (!(MathF.Abs(p.Offset) <= MaxBeside)) faults.Add(item, $"point {k} is {N(p.Offset)} beside the line; at most {N(MaxBeside)}");
+            if (!(p.Height >= -MaxHeight && p.Height <= MaxHeight)) faults.Add(item, $"point {k} at height {N(p.Height)} is outside ±{N(MaxHeight)}");
+        }
     }
 
     static void CheckOnLine(string item, float at, float length, FaultList faults)

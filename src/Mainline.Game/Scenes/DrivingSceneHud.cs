@@ -24,8 +24,8 @@ public static class DrivingSceneHud
     const float Margin = 28f;
     const float PopupRise = 130f;
     const float PopupSeconds = 1.5f;
-    /// <summary>Where the coin popups rise from: over the horn and wiper buttons, from the bottom-right corner.</summary>
-    public static readonly Vector2 HornPopupAt = new(-40, 320), WiperPopupAt = new(-40, 390);
+    /// <summary>Where the coin popups rise from, over the button cluster and clear of the throttle, from the bottom-right corner.</summary>
+    public static readonly Vector2 HornPopupAt = new(-300, 330), WiperPopupAt = new(-300, 400);
 
     public static void Build(DrivingSceneParts parts)
     {

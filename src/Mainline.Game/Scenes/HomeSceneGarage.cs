@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mainline.Engine.Core;
-using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Mainline.Game.Home;
 using Mainline.Game.Rewards;
