@@ -27,12 +27,17 @@ public sealed partial class World
     public TouchKit Touch { get; } = new();
     public ScreenSettings Screen { get; } = new();
 
+    // Real seconds since the world began, not clamped for stalls: the store's write-behind interval is a promise
+    // about real time (nothing older than a second is lost), however slowly frames come.
+    double _realSeconds;
+
     partial void EndFrame(float realDelta)
     {
         Clock.Advance(realDelta);
         Toasts.Tick(Time.unscaledDeltaTime);
         Touch.EndFrame();
-        Store.Tick(Time.unscaledTimeAsDouble);
+        _realSeconds += realDelta;
+        Store.Tick(_realSeconds);
     }
 
     partial void LogFault(string where, Exception ex) => Log.Error($"fault in {where}: {ex.Message}", ex);

@@ -6,13 +6,13 @@ using Mainline.Game.Cameras;
 namespace Mainline.Game.Scenes;
 
 /// <summary>
-/// The cameras of a driving scene: the train cameras riding with the locomotive — a chase view, an orbit view
-/// the player turns by dragging, and the cab (entry 2, also the view inside tunnels) fitted to each engine and
-/// looked round by dragging — and the line's station cameras, one per stop.
+/// The cameras of a driving scene: the train cameras riding with the locomotive — a chase view, a side view
+/// from ahead of the train, the cab (entry 2, also the view inside tunnels) fitted to each engine and looked
+/// round by dragging, and an orbit view the player turns by dragging — and the line's station cameras, one per stop.
 /// </summary>
 public static class DrivingSceneCameras
 {
-    public static readonly string[] TrainCameraNames = ["ChaseCamera", "OrbitCamera", "CabCamera"];
+    public static readonly string[] TrainCameraNames = ["ChaseCamera", "SideCamera", "CabCamera", "OrbitCamera"];
     const float OrbitDistance = 26f;
     static readonly Vector3 OrbitCentre = new(0f, 4.5f, -4f);
 
@@ -33,7 +33,10 @@ public static class DrivingSceneCameras
         var chase = TrainCamera(world, mount, TrainCameraNames[0], 58f);
         Aim(chase.transform, new Vector3(0f, 11f, -24f), new Vector3(0f, 2f, 30f));
 
-        var orbit = TrainCamera(world, mount, TrainCameraNames[1], 55f);
+        var side = TrainCamera(world, mount, TrainCameraNames[1], 55f);
+        Aim(side.transform, new Vector3(-13f, 4.5f, 26f), new Vector3(0f, 2.2f, -6f));
+
+        var orbit = TrainCamera(world, mount, TrainCameraNames[3], 55f);
         var orbiting = orbit.gameObject.AddComponent<Zelm_CameraOrbit>();
         var centre = world.Create("OrbitCentre", parts.Train.Locomotive.transform).transform;
         centre.localPosition = OrbitCentre;
@@ -51,7 +54,7 @@ public static class DrivingSceneCameras
         cab.transform.localPosition = CabEyes[0];
         cab.transform.localRotation = MathUtil.FromEuler(CabPitch, 0f, 0f);
 
-        parts.Flow.variousTrainCamera = [chase, orbit, cab];
+        parts.Flow.variousTrainCamera = [chase, side, cab, orbit];
         parts.Journey.All_Camera_Obj = mount.gameObject;
         parts.Journey.cameraObject = parts.Line.Stops.Select(s => s.Camera.GetComponent<Camera>()).ToArray();
     }

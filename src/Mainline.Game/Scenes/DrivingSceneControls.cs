@@ -2,6 +2,7 @@ using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
+using Mainline.Game.Home;
 using Mainline.Game.Journey;
 using Mainline.Game.Journey.Hud;
 using Mainline.Game.Motion;
@@ -176,7 +177,7 @@ public static class DrivingSceneControls
     {
         var blade = UiKit.Picture(hud, name, "Pill", Palette.Hex("#1B1F27", 0.92f), UiKit.Bottom, new Vector2(x, -40), new Vector2(18, 820));
         blade.raycastTarget = false;
-        // Built first on the canvas, the blades pass under every readout.
+        // First on the canvas, the blades pass under every readout.
         blade.transform.SetAsFirstSibling();
         blade.transform.localEulerAngles = new Vector3(0f, 0f, -92f);
         var sweep = blade.gameObject.AddComponent<Animation>();
@@ -200,7 +201,7 @@ public static class DrivingSceneControls
     }
 
     /// <summary>A button of the flow controller, with its click sound.</summary>
-    public static void Press(Home.GeneralFunctions flow, string name)
+    public static void Press(GeneralFunctions flow, string name)
     {
         flow.buttonSoundOnOff();
         flow.buttonClicked(name);

@@ -60,7 +60,7 @@ public static class DrivingSceneTrain
         for (int train = 1; train <= TrainCount; train++)
         {
             var engine = Model(world, "Engine" + train, body.transform, DrivingTrainModels.Engine(train), material);
-            Headlights(world, engine.transform);
+            Headlights(world, engine.transform, train);
             engine.SetActive(train == selected);
             engines[train - 1] = engine;
         }
@@ -127,11 +127,12 @@ public static class DrivingSceneTrain
         return go;
     }
 
-    static void Headlights(World world, Transform engine)
+    static void Headlights(World world, Transform engine, int train)
     {
+        var (apart, height, face) = DrivingTrainModels.Headlights(train);
         foreach (float side in new[] { -1f, 1f })
         {
-            var lamp = Point(world, "Headlight", engine, new Vector3(side * 0.85f, DrivingTrainModels.LampHeight, DrivingTrainModels.Nose + 0.1f));
+            var lamp = Point(world, "Headlight", engine, new Vector3(side * apart, height, face + 0.15f));
             var glow = lamp.AddComponent<Glow>();
             glow.color = Rgba.FromHex("#FFF1C4");
             glow.size = 0.45f;

@@ -15,8 +15,7 @@ public static class DrivingTrainModels
     public const float CoachGap = 0.8f;
     public const float Width = 3f;
     public const float BodyBottom = 1.2f;
-    /// <summary>Height of the headlights above the rails, and how far ahead of the middle the nose is.</summary>
-    public const float LampHeight = 2f;
+    /// <summary>How far ahead of the middle the nose is.</summary>
     public const float Nose = EngineLength / 2f;
 
     static readonly Rgba Frame = Rgba.FromHex("#2B2F36");
@@ -36,6 +35,15 @@ public static class DrivingTrainModels
         _ => (Rgba.FromHex("#F26B1D"), Rgba.FromHex("#D9DEE5")),
     };
 
+    /// <summary>Where engine 1..4 carries its two headlights: their distance from the middle line, height and the face they sit on.</summary>
+    public static (float Apart, float Height, float Face) Headlights(int train) => train switch
+    {
+        1 => (0.9f, BodyBottom + 0.8f, Nose - 0.18f),
+        2 => (0.55f, BodyBottom + 1.4f, Nose - 0.08f),
+        3 => (0.9f, BodyBottom + 0.7f, Nose - 0.18f),
+        _ => (0.8f, BodyBottom + 0.6f, Nose - 0.08f),
+    };
+
     /// <summary>Train 1 an electric box cab, 2 a hood diesel, 3 a gas turbine, 4 a streamliner.</summary>
     public static Mesh Engine(int train)
     {
@@ -49,6 +57,8 @@ public static class DrivingTrainModels
             case 3: TurbineUnit(mesh, body, trim); break;
             default: StreamlinedUnit(mesh, body, trim); break;
         }
+        var (apart, height, face) = Headlights(train);
+        Lamps(mesh, face + 0.02f, height, apart);
         Buffers(mesh, Nose);
         Buffers(mesh, -Nose);
         return mesh.Build("Engine" + train);
@@ -107,7 +117,6 @@ public static class DrivingTrainModels
             Cylinder(mesh, new Vector3(0f, BodyBottom + 2.95f, -2.5f - s * 1.4f), new Vector3(0.5f, 0.5f, 0.5f), Frame);
         foreach (float side in new[] { -1f, 1f })
             Block(mesh, new Vector3(side * (Width / 2f - 0.1f), BodyBottom + 1.1f, -1.8f), new Vector3(0.05f, 0.05f, EngineLength - 5.6f), Steel);
-        Lamps(mesh, Nose - 0.08f, BodyBottom + 1.4f, 0.55f);
     }
 
     static void TurbineUnit(MeshBuilder mesh, Rgba body, Rgba trim)
@@ -122,7 +131,6 @@ public static class DrivingTrainModels
         mesh.AddPrimitive(PrimitiveType.Cylinder, housing, Steel);
         Cylinder(mesh, new Vector3(0f, BodyBottom + 4.0f, -4.8f), new Vector3(0.7f, 0.8f, 0.7f), Frame);
         SideGrilles(mesh, length - 2f);
-        Lamps(mesh, Nose - 0.18f, BodyBottom + 0.7f, 0.9f);
     }
 
     static void StreamlinedUnit(MeshBuilder mesh, Rgba body, Rgba trim)
@@ -148,7 +156,6 @@ public static class DrivingTrainModels
         Block(mesh, new Vector3(0f, BodyBottom + 2.4f, (back + shoulder) / 2f - 1f), new Vector3(Width + 0.04f, 0.8f, shoulder - back - 3f), Glass);
         Roof(mesh, shoulder - back, high, RoofGrey, (back + shoulder) / 2f);
         Pantograph(mesh, -3.8f, high + 0.2f);
-        Lamps(mesh, tip + 0.02f, BodyBottom + 0.6f, 0.8f);
     }
 
     static void CabEnd(MeshBuilder mesh, float end, Rgba body, Rgba trim)
@@ -158,8 +165,7 @@ public static class DrivingTrainModels
         Block(mesh, new Vector3(0f, BodyBottom + 1.5f, face), new Vector3(Width - 0.2f, 0.2f, 0.04f), trim);
         foreach (float side in new[] { -1f, 1f })
             Block(mesh, new Vector3(side * (Width / 2f + 0.02f), BodyBottom + 2.55f, end - MathF.Sign(end) * 1.1f), new Vector3(0.04f, 0.9f, 1.1f), Glass);
-        if (end > 0f) Lamps(mesh, face + 0.02f, BodyBottom + 0.8f, 0.9f);
-        else Block(mesh, new Vector3(0f, BodyBottom + 0.8f, face - 0.02f), new Vector3(2f, 0.25f, 0.04f), body * new Rgba(0.6f, 0.6f, 0.6f));
+        if (end < 0f) Block(mesh, new Vector3(0f, BodyBottom + 0.8f, face - 0.02f), new Vector3(2f, 0.25f, 0.04f), body * new Rgba(0.6f, 0.6f, 0.6f));
     }
 
     static void SideGrilles(MeshBuilder mesh, float length)

@@ -8,7 +8,8 @@ namespace Mainline.Game.State;
 /// The game's one door to the progress store. The entry point hands it the world's store once
 /// (<see cref="Use"/>); until then it reads and writes a store of its own that starts empty,
 /// like a fresh installation. Every call goes to the store: nothing is cached here. Every change of the
-/// coin balance is logged as one line, so the balance can be audited against the log.
+/// coin balance is logged as one line, so the balance can be audited against the log, and a balance never
+/// wraps around the 32-bit range.
 /// </summary>
 public static class Prefs
 {
@@ -29,7 +30,11 @@ public static class Prefs
 
     public static void SetInt(string key, int value)
     {
-        if (_log != null && key == CoinsKey) LogCoins(value);
+        if (key == CoinsKey)
+        {
+            value = Saturated(_store.GetInt(CoinsKey), value);
+            if (_log != null) LogCoins(value);
+        }
         _store.SetInt(key, value);
     }
 
@@ -38,6 +43,19 @@ public static class Prefs
     public static string GetString(string key, string defaultValue = "") => _store.GetString(key, defaultValue);
     public static void SetString(string key, string value) => _store.SetString(key, value);
     public static bool HasKey(string key) => _store.HasKey(key);
+
+    /// <summary>
+    /// Every write of the balance is the old balance plus or minus a price or a prize, each within 32 bits, so a
+    /// step wider than 32 bits can only be a sum that wrapped around (a balance near the top of the range, as a
+    /// hostile save can hold, plus a prize). Such a sum stops at the end of the range instead of changing sign.
+    /// </summary>
+    static int Saturated(int old, int value)
+    {
+        long step = (long)value - old;
+        if (step < int.MinValue) return int.MaxValue;
+        if (step > int.MaxValue) return int.MinValue;
+        return value;
+    }
 
     /// <summary>"coins 10000 -> 7600 (-2400)"; the balance before a first write counts as 0.</summary>
     static void LogCoins(int value)

@@ -5,13 +5,13 @@ namespace Mainline.Desktop.Tests.Reliability;
 
 /// <summary>
 /// The real program in a child process: mainline.dll as built next to this test assembly, started through
-/// the same dotnet host that runs the tests. Standard output is read as it comes, each line with the moment
-/// it arrived, so a test can act on what the game has just said.
+/// the same dotnet host that runs the tests. Standard output is read as it comes, so a test can act on what
+/// the game has just said.
 /// </summary>
 sealed class GameProcess : IDisposable
 {
     readonly Process _process;
-    readonly ConcurrentQueue<(DateTime At, string Line)> _output = new();
+    readonly ConcurrentQueue<string> _output = new();
     readonly ConcurrentQueue<string> _errors = new();
 
     GameProcess(IEnumerable<string> args)
@@ -25,7 +25,7 @@ sealed class GameProcess : IDisposable
         start.ArgumentList.Add(ProgramPath);
         foreach (string arg in args) start.ArgumentList.Add(arg);
         _process = new Process { StartInfo = start };
-        _process.OutputDataReceived += (_, e) => { if (e.Data != null) _output.Enqueue((DateTime.Now, e.Data)); };
+        _process.OutputDataReceived += (_, e) => { if (e.Data != null) _output.Enqueue(e.Data); };
         _process.ErrorDataReceived += (_, e) => { if (e.Data != null) _errors.Enqueue(e.Data); };
         _process.Start();
         _process.BeginOutputReadLine();
@@ -49,8 +49,7 @@ sealed class GameProcess : IDisposable
     public int Id => _process.Id;
     public bool HasExited => _process.HasExited;
     public int ExitCode => _process.ExitCode;
-    public IEnumerable<(DateTime At, string Line)> Lines => _output;
-    public string Output => string.Join('\n', _output.Select(l => l.Line));
+    public string Output => string.Join('\n', _output);
     public string Errors => string.Join('\n', _errors);
 
     /// <summary>Waits for the end of the process and of its output.</summary>
@@ -61,15 +60,16 @@ sealed class GameProcess : IDisposable
         return true;
     }
 
-    /// <summary>Waits until the game has written a line containing the text; false when it ended or the time ran out first.</summary>
-    public bool WaitForLine(string text, TimeSpan limit)
+    /// <summary>Waits until the game has written a line that passes the test; false when it ended or the time ran out first.</summary>
+    public bool WaitForLine(Func<string, bool> wanted, TimeSpan limit)
     {
         var until = DateTime.UtcNow + limit;
         while (DateTime.UtcNow < until)
         {
-            if (_output.Any(l => l.Line.Contains(text, StringComparison.Ordinal))) return true;
-            if (_process.HasExited) return _output.Any(l => l.Line.Contains(text, StringComparison.Ordinal));
-            Thread.Sleep(5);
+            bool ended = _process.HasExited;
+            if (_output.Any(wanted)) return true;
+            if (ended) return false;
+            Thread.Sleep(2);
         }
         return false;
     }

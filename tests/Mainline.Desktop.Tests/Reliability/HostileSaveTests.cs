@@ -87,6 +87,20 @@ public sealed class HostileSaveTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(_folder.Progress));
     }
 
+    [Fact]
+    public void A_balance_at_the_top_of_the_range_stays_there_when_a_prize_is_paid()
+    {
+        Directory.CreateDirectory(_folder.Dir);
+        Write(_folder, "progress.json", Save(int.MaxValue));
+        string script = Path.Combine(_folder.Root, "gift.script");
+        File.WriteAllText(script, "wait-scene HomeScene 10\nwait-active DailyClaimBtn 5\npress DailyClaimBtn\nwait 3\nexpect TOTAL_XP = 2147483647\nquit\n");
+
+        var (code, _, errors) = GameProcess.Run(TimeSpan.FromSeconds(60), "--headless", "--save-dir", _folder.Dir, "--seed", "1", "--now", "2026-01-05T10:00:00", "--script", script);
+
+        Assert.True(code == 0, errors);
+        Assert.Equal(int.MaxValue, SavedCoins());
+    }
+
     void StartsAndTells(string? toast, int? coins, int aside)
     {
         string script = Path.Combine(_folder.Root, "start.script");

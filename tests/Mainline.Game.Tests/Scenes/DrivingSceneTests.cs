@@ -67,6 +67,13 @@ sealed class DrivingRun
         Host.RunFrames(1);
     }
 
+    /// <summary>A finger's press and release on the middle of the named object, then a frame.</summary>
+    public void Click(string name)
+    {
+        World.UI.ClickCentre(World.Find(name)!);
+        Host.RunFrames(1);
+    }
+
     /// <summary>Runs until the journey has ended and its dialog shows; the game-over reason, or null when it never ended.</summary>
     public string? UntilGameOver(float seconds)
     {
@@ -136,6 +143,46 @@ public class DrivingSceneTests
         // Every coach follows at the same speed: the train stays together.
         var firstCoach = World(run).Find("Coach1")!.transform.position;
         Assert.InRange(Vector3.Distance(firstCoach, run.Train.transform.position), 14f, 19f);
+    }
+
+    [Fact]
+    public void The_controls_of_the_driving_screen_take_real_presses()
+    {
+        var run = new DrivingRun(0);
+        run.UntilGreenLight();
+        var flow = GeneralFunctions.instance!;
+
+        run.Click("pauseBtn");
+        Assert.Equal(0f, World(run).Time.timeScale);
+        Assert.True(World(run).Find(DrivingSceneDialogs.PauseName) != null);
+        run.Click("resumeBtn");
+        Assert.Equal(1f, World(run).Time.timeScale);
+        Assert.Null(World(run).Find(DrivingSceneDialogs.PauseName));
+
+        run.Click("CameraBtn");
+        Assert.Equal(1, flow.cameraCounter);
+        Assert.NotNull(World(run).Find(DrivingSceneCameras.TrainCameraNames[1]));
+        Assert.Null(World(run).Find(DrivingSceneCameras.TrainCameraNames[0]));
+
+        run.Click("LeverLeftBtn");
+        Assert.Equal(1, Prefs.GetInt("TURN_GEAR"));
+        run.Click("WiperBtn");
+        Assert.Equal(1, Wiper_On_Off.wiper_start);
+        Assert.Equal("Circle", World(run).Find("WiperBtn")!.GetComponent<Image>()!.sprite);
+        run.Click("lightBtn");
+        Assert.NotNull(World(run).Find("FogLight"));
+
+        run.Throttle(0.6f);
+        run.Host.RunFor(8f);
+        int cruising = GameManager.speed;
+        Assert.True(cruising > 60, $"the train only reached {cruising} km/h");
+        var brake = World(run).Find("BrakeBtn")!;
+        World(run).UI.PointerDownAtCentre(brake);
+        run.Host.RunFor(1f);
+        World(run).UI.PointerUpAtCentre(brake);
+        run.Host.RunFrames(1);
+        Assert.True(GameManager.speed < cruising - 30, $"braking from {cruising} km/h left {GameManager.speed} km/h");
+        Assert.True(World(run).Find("Throttle")!.GetComponent<Slider>()!.value < 0.6f * 190f - 40f);
     }
 
     [Theory]
