@@ -1,3 +1,4 @@
+using Pilot = Mainline.Game.Autopilot.Autopilot;
 using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.Hosting;
@@ -209,6 +210,30 @@ public class DrivingSceneTests
         Assert.Equal("Time Over", run.UntilGameOver(run.Journey.timer + 2f));
         Assert.Equal("Upgrade your train & complete this level", World(run).Find("NEED_Upgrade")!.GetComponent<Text>()!.text);
         Assert.NotNull(World(run).Find("retryBtn"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void A_junction_passed_without_taking_its_branch_runs_onto_the_wrong_way_track_and_crashes(int level)
+    {
+        var run = new DrivingRun(level);
+        var flow = GeneralFunctions.instance!;
+        Pilot.Enabled = true;
+        try
+        {
+            // A careful driver who never presses a turn button: the autopilot drives, but no junction ever
+            // offers it a choice, so the train keeps straight on at the points.
+            bool ended = run.Host.RunUntil(() =>
+            {
+                flow.isFirstRight = flow.isSecondRight = flow.isThirdRight = flow.isFourthRight = false;
+                flow.isFirstLeft = flow.isSecondLeft = flow.isThirdLeft = false;
+                return run.GameOverDialog.activeSelf;
+            }, run.Journey.timer + 30f);
+            Assert.True(ended, "the journey never ended");
+            Assert.Equal("Train Crash", GameManager.failReason);
+        }
+        finally { Pilot.Enabled = false; }
     }
 
     static World World(DrivingRun run) => run.World;
