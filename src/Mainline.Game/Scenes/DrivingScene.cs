@@ -25,6 +25,7 @@ public static class DrivingScene
         DrivingSceneCameras.Build(parts);
         DrivingSceneWiring.Build(parts);
         DrivingSceneSounds.Build(parts);
+        DrivingSceneScenery.Build(parts);
 
         parts.Hud = UiKit.Canvas(world, "DrivingCanvas");
         DrivingSceneHud.Build(parts);

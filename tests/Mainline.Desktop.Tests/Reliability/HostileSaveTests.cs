@@ -28,7 +28,7 @@ public sealed class HostileSaveTests : IDisposable
 
     static readonly Dictionary<string, Case> Cases = new()
     {
-        ["truncated, with a good backup"] = new(f => { Write(f, "progress.json", Save(1111)[..(Save(1111).Length / 2)]); Write(f, "progress.json.bak", Save(BackupCoins)); },
+        ["truncated, with a good backup"] = new(f => { Write(f, "progress.json", Save(1111)[..1000]); Write(f, "progress.json.bak", Save(BackupCoins)); },
             Restored, BackupCoins, 1),
         ["truncated, no backup"] = new(f => Write(f, "progress.json", Save(1111)[..300]), Lost, FreshCoins, 1),
         ["binary garbage"] = new(f => WriteBytes(f, "progress.json", Garbage(4096)), Lost, FreshCoins, 1),

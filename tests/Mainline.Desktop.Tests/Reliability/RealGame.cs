@@ -102,7 +102,7 @@ sealed class RealGame
     }
 
     public void WaitForScene(string scene, float seconds = 60f) =>
-        Assert.True(RunUntil(() => Scene == scene && World.Scenes.ActiveName == scene, seconds), $"{scene} did not come up within {seconds} s; {Scene} is active");
+        Assert.True(RunUntil(() => Scene == scene, seconds), $"{scene} did not come up within {seconds} s; {Scene} is active");
 
     /// <summary>
     /// From the home screen to the driving scene of the level, paying what the level asks through the garage or

@@ -47,7 +47,6 @@ public sealed partial class SoakTests(ITestOutputHelper output)
         var endings = new Dictionary<Ending, int>();
         long memoryAfterTenth = 0;
         var clock = Stopwatch.StartNew();
-        double gameSeconds = 0;
 
         for (int journey = 1; journey <= journeys; journey++)
         {
@@ -56,7 +55,7 @@ public sealed partial class SoakTests(ITestOutputHelper output)
             endings[ending] = endings.GetValueOrDefault(ending) + 1;
             if (journey == 10) memoryAfterTenth = SettledMemory();
         }
-        gameSeconds = game.World.Time.unscaledTimeAsDouble;
+        double gameSeconds = game.World.Time.unscaledTimeAsDouble;
         long memoryAfterLast = SettledMemory();
 
         output.WriteLine($"{journeys} journeys ({string.Join(", ", endings.Select(e => $"{e.Value} {e.Key}"))}) in {gameSeconds / 60:0} min of game time, "

@@ -56,7 +56,7 @@ sealed class ChartMutator(int seed)
         }
     }
 
-    JsonNode Replace(JsonNode root, JsonNode target, JsonNode? value)
+    static JsonNode Replace(JsonNode root, JsonNode target, JsonNode? value)
     {
         switch (target.Parent)
         {

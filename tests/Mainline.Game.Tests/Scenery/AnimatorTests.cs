@@ -31,14 +31,17 @@ public class AnimatorTests
         Assert.Equal(0f, MathUtil.Angle(Quaternion.Identity, barrier.transform.localRotation), 1);
     }
 
-    [Fact]
-    public void The_sky_turns_two_degrees_a_second_of_game_time_and_the_rain_loop_starts_with_the_scene()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_sky_turns_two_degrees_a_second_of_game_time_and_the_rain_loop_starts_with_a_scene_that_opens_in_rain(bool raining)
     {
         var f = new FlowFixture();
         f.Load("level0");
+        f.World.Render.rain = raining;
         f.World.Create("Sky").AddComponent<Sky_Rotation>();
         f.Game.Frames(1);
-        Assert.True(f.Sound.Rain_Sound!.isPlaying);
+        Assert.Equal(raining, f.Sound.Rain_Sound!.isPlaying);
 
         f.Game.Host.RunFor(3f);
         Assert.Equal(2f * f.World.Time.time % 360f, f.World.Render.skyRotation, 3);

@@ -9,6 +9,7 @@ using Mainline.Game.Scenery.UiEffects;
 using Mainline.Game.Scenes;
 using Mainline.Game.State;
 using Mainline.Game.Tests.Home;
+using Mainline.Game.Tests.Scenes;
 
 namespace Mainline.Game.Tests.Scenery;
 
@@ -161,5 +162,24 @@ public class PlacementTests
             alphas.Add(caption.color.a);
         }
         Assert.True(alphas.Max() - alphas.Min() > 0.8f);
+    }
+
+    [Fact]
+    public void The_first_station_has_its_bystanders_facing_the_camera_and_the_sky_turns()
+    {
+        var run = new DrivingRun(0);
+        var world = run.World;
+        var start = world.FindIncludingInactive("StartPoint 0")!.transform.position;
+        string[] names = ["PlatformCaller 0", "PlatformTalker 0", "PlatformSitter 0"];
+        var figures = names.Select(name => world.Find(name)!).ToArray();
+        Assert.All(figures, figure => Assert.InRange(Vector3.Distance(start, figure.transform.position), 5f, 14f));
+        Assert.Equal(["talk_phone", "stand_talk", "idle_seating"], figures.Select(f => f.GetComponent<FigureRig>()!.playingClip));
+        var lookers = figures.Take(2).Select(f => f.GetComponent<Look_Character>()!).ToArray();
+        Assert.All(lookers, looker => Assert.Contains(looker, run.Journey.L_Character));
+        Assert.Null(figures[2].GetComponent<Look_Character>());
+
+        float sky = world.Render.skyRotation;
+        run.Host.RunFrames(30);
+        Assert.Equal(sky + 1f, world.Render.skyRotation, 2);
     }
 }
