@@ -1,25 +1,27 @@
+using Mainline.Game.Audio;
+
 namespace Mainline.Desktop.Sound;
 
-/// <summary>The names of every clip the desktop synthesises; the game plays clips by these names.</summary>
+/// <summary>Every clip the desktop synthesises: the game's own clip names, in one list.</summary>
 public static class SoundClips
 {
-    public const string EngineLoop = "engine_loop";
-    public const string Horn = "horn";
-    public const string Brake = "brake";
-    public const string Click = "click";
-    public const string Buy = "buy";
-    public const string NotEnough = "not_enough";
-    public const string Reward = "reward";
-    public const string Unlock = "unlock";
-    public const string Loading = "loading";
-    public const string RainLoop = "rain_loop";
-    public const string Station = "station";
-    public const string Slider = "slider";
-    public const string LevelComplete = "level_complete";
-    public const string GameOver = "game_over";
-    public const string Explosion = "explosion";
-    public const string MenuMusic = "menu_music";
-    public const string LoadingMusic = "loading_music";
+    public const string EngineLoop = GameClips.EngineLoop;
+    public const string Horn = GameClips.Horn;
+    public const string Brake = GameClips.Brake;
+    public const string Click = GameClips.Click;
+    public const string Buy = GameClips.Buy;
+    public const string NotEnough = GameClips.NotEnough;
+    public const string Reward = GameClips.Reward;
+    public const string Unlock = GameClips.Unlock;
+    public const string Loading = GameClips.Loading;
+    public const string RainLoop = GameClips.RainLoop;
+    public const string Station = GameClips.Station;
+    public const string Slider = GameClips.Slider;
+    public const string LevelComplete = GameClips.LevelComplete;
+    public const string GameOver = GameClips.GameOver;
+    public const string Explosion = GameClips.Explosion;
+    public const string MenuMusic = GameClips.MenuMusic;
+    public const string LoadingMusic = GameClips.LoadingMusic;
 
     public static readonly IReadOnlyList<string> All =
     [
