@@ -1,8 +1,10 @@
+using System.Diagnostics;
+
 namespace Mainline.Bench;
 
 /// <summary>
 /// Game logic of level 9 driven by the autopilot, headless: the median wall time of a frame and the managed
-/// bytes allocated per frame, over a whole journey that follows a warm-up journey in the same process.
+/// bytes allocated per frame, over whole journeys that follow a warm-up journey in the same process.
 /// </summary>
 static class FrameCostBench
 {
@@ -11,27 +13,45 @@ static class FrameCostBench
     const int JourneyFrameLimit = 60 * 240;
     // The scene's start handlers and the first physics contacts.
     const int SettleFrames = 120;
+    // The runtime compiles the game's code again, optimised, only once it has run a while: a player's process
+    // has long reached that point, so the journeys measured must too.
+    public static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
 
     public static IEnumerable<string> Run(string[] args)
     {
-        var sample = Measure(() => new LevelJourney(Level).Begin(), args.Contains("--smoke"));
+        var sample = Measure([() => new LevelJourney(Level).Begin()], args.Contains("--smoke"))[0];
         yield return $"frame-us: {sample.MedianMicroseconds:F1} µs";
-        yield return $"alloc-bytes-per-frame: {sample.BytesPerFrame:F1} B";
+        yield return $"alloc-bytes-per-frame: {sample.BytesPerFrame:F2} B";
+        yield return $"alloc-frames: {sample.AllocatingFrames} of {sample.Frames} frames allocated";
     }
 
-    /// <summary>Warms the code up on one journey, then measures a second from its settled start to its end.</summary>
-    public static FrameSample Measure(Func<LevelJourney> start, bool smoke)
+    /// <summary>
+    /// Warms the code up on journeys of each kind in turn, then measures journeys of the kinds in turn, a few
+    /// rounds, each from its settled start to its end; the samples are by kind. Taking turns spreads any
+    /// change in the machine's load over all kinds alike.
+    /// </summary>
+    public static FrameSample[] Measure(IReadOnlyList<Func<LevelJourney>> kinds, bool smoke)
     {
-        start().DriveToTheEnd(smoke ? SettleFrames : JourneyFrameLimit);
-        var journey = start();
+        var warming = Stopwatch.StartNew();
+        do
+        {
+            foreach (var start in kinds) start().DriveToTheEnd(smoke ? SettleFrames : JourneyFrameLimit);
+        } while (!smoke && warming.Elapsed < WarmUp);
+        var samples = kinds.Select(_ => new FrameSample()).ToArray();
+        int rounds = smoke ? 1 : 3;
+        for (int round = 0; round < rounds; round++)
+            for (int k = 0; k < kinds.Count; k++) MeasureJourney(kinds[k](), samples[k], smoke);
+        return samples;
+    }
+
+    static void MeasureJourney(LevelJourney journey, FrameSample sample, bool smoke)
+    {
         var host = journey.Host;
         host.RunFrames(SettleFrames);
-        var sample = new FrameSample();
         sample.Measure(smoke ? 2 * SettleFrames : JourneyFrameLimit, () =>
         {
             host.Step();
             return !journey.Over;
         });
-        return sample;
     }
 }

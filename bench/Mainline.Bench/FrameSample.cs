@@ -2,27 +2,38 @@ using System.Diagnostics;
 
 namespace Mainline.Bench;
 
-/// <summary>The wall time of each measured frame and the managed bytes the measuring thread allocated over them.</summary>
+/// <summary>
+/// The wall time of each measured frame and the managed bytes the measuring thread allocated in it. The frame
+/// that ends a run (the journey's dialog opening) is timed but its bytes are not counted: it is not a frame of
+/// the running journey.
+/// </summary>
 sealed class FrameSample
 {
     readonly List<double> _microseconds = new();
     long _allocated;
+    int _countedFrames, _allocatingFrames;
 
     public int Frames => _microseconds.Count;
 
-    /// <summary>Times each step until it returns false or <paramref name="frames"/> have run.</summary>
+    /// <summary>Frames whose bytes were counted that allocated anything at all.</summary>
+    public int AllocatingFrames => _allocatingFrames;
+
+    /// <summary>Times each step until it returns false (the run ended in it) or <paramref name="frames"/> have run.</summary>
     public void Measure(int frames, Func<bool> step)
     {
         _microseconds.Capacity = Math.Max(_microseconds.Capacity, _microseconds.Count + frames);
-        long allocBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             bool more = step();
             _microseconds.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
             if (!more) break;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            _allocated += bytes;
+            _countedFrames++;
+            if (bytes > 0) _allocatingFrames++;
         }
-        _allocated += GC.GetAllocatedBytesForCurrentThread() - allocBefore;
     }
 
     public double MedianMicroseconds
@@ -37,5 +48,5 @@ sealed class FrameSample
         }
     }
 
-    public double BytesPerFrame => Frames == 0 ? double.NaN : _allocated / (double)Frames;
+    public double BytesPerFrame => _countedFrames == 0 ? double.NaN : _allocated / (double)_countedFrames;
 }

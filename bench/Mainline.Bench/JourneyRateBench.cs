@@ -11,8 +11,9 @@ static class JourneyRateBench
     public static IEnumerable<string> Run(string[] args)
     {
         bool smoke = args.Contains("--smoke");
-        if (!smoke) Drive();
-        int journeys = smoke ? 1 : 5;
+        var warming = Stopwatch.StartNew();
+        while (!smoke && warming.Elapsed < FrameCostBench.WarmUp) Drive();
+        int journeys = smoke ? 1 : 10;
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < journeys; i++)
             if (!Drive())

@@ -21,13 +21,14 @@ namespace Mainline.Bench;
 /// </summary>
 sealed class LevelJourney
 {
-    public LevelJourney(int level)
+    /// <param name="line">The line to drive on instead of the scene's shipped chart.</param>
+    public LevelJourney(int level, LinePlan? line = null)
     {
         ForgetEarlierWorld();
         MainlineGame.Install(World);
         Scene = level <= 9 ? Loading_Script.FirstLineScene : Loading_Script.SecondLineScene;
         if (!World.Scenes.IsRegistered(Scene))
-            World.Scenes.Register(Scene, w => DrivingScene.Build(w, Scene));
+            World.Scenes.Register(Scene, line == null ? w => DrivingScene.Build(w, Scene) : w => DrivingScene.Build(w, line));
         Prefs.SetInt("SELECTED_TRAIN", 1);
         Prefs.SetInt(StoreKeys.Train(1, "_SPEED"), 190);
         Prefs.SetInt(StoreKeys.Train(1, "_BRAKE"), 20);

@@ -12,7 +12,7 @@ static class Program
     [
         new("engine-world", ["engine-world-fps", "engine-world-frame-us", "engine-world-alloc-bytes-per-frame"], EngineWorldBench.Run),
         new("frame-cost", ["frame-us", "alloc-bytes-per-frame"], FrameCostBench.Run),
-        //SCALING
+        new("scaling", ["scaling-ratio"], ScalingBench.Run),
         new("render", ["render-fps-driving", "render-fps-empty", "render-ratio"], RenderBench.Run),
         new("startup", ["startup-ms"], StartupBench.Run),
         new("journeys", ["journeys-per-second"], JourneyRateBench.Run),

@@ -14,12 +14,15 @@ namespace Mainline.Game.Scenes;
 /// </summary>
 public static class DrivingScene
 {
-    public static void Build(World world, string sceneName)
+    public static void Build(World world, string sceneName) => Build(world, LinePlan.Of(ChartLoader.Load(sceneName), sceneName));
+
+    /// <summary>Builds the scene on a line already resolved from a chart that passed the checks (benchmarks grow one).</summary>
+    public static void Build(World world, LinePlan plan)
     {
         Sound_Manager.Create(world);
         ADS_Manager.Create(world, AdUnits.House);
         DrivingSceneLook.Build(world);
-        var line = LineGeometry.Build(world, sceneName);
+        var line = LineGeometry.Build(world, plan);
         var parts = new DrivingSceneParts(world, line);
         parts.Train = DrivingSceneTrain.Build(parts);
         DrivingSceneCameras.Build(parts);

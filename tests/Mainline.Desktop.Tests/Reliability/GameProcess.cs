@@ -60,14 +60,14 @@ sealed class GameProcess : IDisposable
         return true;
     }
 
-    /// <summary>Waits until the game has written a line that passes the test; false when it ended or the time ran out first.</summary>
-    public bool WaitForLine(Func<string, bool> wanted, TimeSpan limit)
+    /// <summary>Waits until the game has written that many lines that pass the test; false when it ended or the time ran out first.</summary>
+    public bool WaitForLines(Func<string, bool> wanted, int count, TimeSpan limit)
     {
         var until = DateTime.UtcNow + limit;
         while (DateTime.UtcNow < until)
         {
             bool ended = _process.HasExited;
-            if (_output.Any(wanted)) return true;
+            if (_output.Count(wanted) >= count) return true;
             if (ended) return false;
             Thread.Sleep(2);
         }

@@ -17,7 +17,7 @@ namespace Mainline.Desktop.Tests.Reliability;
 public sealed class KilledMidJourneyTests(ITestOutputHelper output)
 {
     const string Now = "2026-01-05T10:00:00";
-    const int JourneysPerRun = 8;
+    const int JourneysPerRun = 20;
     static readonly TimeSpan Durable = TimeSpan.FromSeconds(1);
 
     /// <summary>What the save file held when the game was killed.</summary>
@@ -32,6 +32,8 @@ public sealed class KilledMidJourneyTests(ITestOutputHelper output)
     public void Every_kill_leaves_a_save_holding_what_is_older_than_a_second_and_an_open_drive_is_refunded_once()
     {
         int chains = 4, killsPerChain = RunLength.Pick(5, 50);
+        // The longer the runs before a kill, the more coin changes are older than a second when it comes.
+        double latestKill = RunLength.Long ? 5.0 : 2.5;
         var figures = new Figures();
         var clock = Stopwatch.StartNew();
         var failures = new ConcurrentBag<string>();
@@ -39,7 +41,7 @@ public sealed class KilledMidJourneyTests(ITestOutputHelper output)
         {
             try
             {
-                PlayChain(chain, killsPerChain, figures);
+                PlayChain(chain, killsPerChain, latestKill, figures);
             }
             catch (Exception e)
             {
@@ -65,7 +67,7 @@ public sealed class KilledMidJourneyTests(ITestOutputHelper output)
         Assert.True(code == 0, errors);
     }
 
-    static void PlayChain(int chain, int kills, Figures figures)
+    static void PlayChain(int chain, int kills, double latestKill, Figures figures)
     {
         using var folder = new SaveFolder();
         var random = new Random(chain);
@@ -76,11 +78,13 @@ public sealed class KilledMidJourneyTests(ITestOutputHelper output)
         {
             using var game = GameProcess.Start("--headless", "--autopilot", "--save-dir", folder.Dir, "--seed", (chain * 1000 + kill).ToString(), "--now", Now,
                 "--script", saved.DriveOpen == 1 ? afterKillMidDrive : plain);
-            if (kill % 2 == 0) Thread.Sleep(TimeSpan.FromSeconds(0.05 + random.NextDouble() * 2.5));
+            if (kill % 2 == 0) Thread.Sleep(TimeSpan.FromSeconds(0.05 + random.NextDouble() * latestKill));
             else
             {
-                // Killed mid-journey: soon after a fuel payment opened a drive.
-                Assert.True(game.WaitForLine(l => l.Contains(" coins ") && l.Contains("(-"), TimeSpan.FromSeconds(60)), $"no drive was paid for: {game.Errors}");
+                // Killed mid-journey: soon after one of the first fuel payments opened a drive.
+                int payments = 1 + random.Next(3);
+                Assert.True(game.WaitForLines(l => l.Contains(" coins ") && l.Contains("(-"), payments, TimeSpan.FromSeconds(60)),
+                    $"fewer than {payments} drives were paid for: {game.Errors}");
                 Thread.Sleep(TimeSpan.FromSeconds(random.NextDouble() * 0.3));
             }
             Assert.False(game.HasExited, $"the run ended before it was killed (exit {(game.HasExited ? game.ExitCode : 0)}): {game.Errors}");
