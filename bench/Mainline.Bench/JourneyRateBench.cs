@@ -21,7 +21,7 @@ static class JourneyRateBench
                 yield return "journeys-per-second: failed (a journey of level 0 was not completed)";
                 yield break;
             }
-        yield return $"journeys-per-second: {journeys / clock.Elapsed.TotalSeconds:F2} /s";
+        yield return $"journeys-per-second: {journeys / clock.Elapsed.TotalSeconds:F2}";
     }
 
     static bool Drive()

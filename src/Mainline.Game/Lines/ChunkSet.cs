@@ -15,7 +15,7 @@ sealed class ChunkSet(string name, float cellSize = 150f)
     /// <summary>The builder of the cell that holds <paramref name="position"/>.</summary>
     public MeshBuilder At(Vector3 position)
     {
-        var cell = ((int)MathF.Floor(position.X / cellSize), (int)MathF.Floor(position.Z / cellSize));
+        var cell = CellOf(position);
         if (!_cells.TryGetValue(cell, out var builder))
         {
             builder = new MeshBuilder();
@@ -23,6 +23,10 @@ sealed class ChunkSet(string name, float cellSize = 150f)
         }
         return builder;
     }
+
+    public bool SameCell(Vector3 a, Vector3 b) => CellOf(a) == CellOf(b);
+
+    (int X, int Z) CellOf(Vector3 position) => ((int)MathF.Floor(position.X / cellSize), (int)MathF.Floor(position.Z / cellSize));
 
     /// <summary>One static object per cell, under <paramref name="parent"/>; returns them in no particular order.</summary>
     public List<GameObject> Emit(World world, Transform parent, Material material)

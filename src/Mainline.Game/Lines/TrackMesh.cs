@@ -11,14 +11,25 @@ static class TrackMesh
 
     public static void Lay(ChunkSet chunks, ITrackShape shape, float from, float to)
     {
-        for (float d = from; d < to - 1e-3f; d += Step)
+        for (float d = from; d < to - 1e-3f;)
         {
             var a = shape.PoseAt(d);
-            var b = shape.PoseAt(MathF.Min(d + Step, to));
+            float end = MathF.Min(d + Step, to);
+            var b = shape.PoseAt(end);
+            // Along a straight the steps lie in one plane: one long piece per cell draws the same faces with far fewer vertices.
+            while (end < to - 1e-3f && SameHeading(a, b))
+            {
+                float next = MathF.Min(end + Step, to);
+                var c = shape.PoseAt(next);
+                if (!SameHeading(b, c) || !chunks.SameCell(a.Position, c.Position)) break;
+                end = next;
+                b = c;
+            }
             var mesh = chunks.At(a.Position);
             Ballast(mesh, a, b);
             Rail(mesh, a, b, -Gauge / 2f);
             Rail(mesh, a, b, Gauge / 2f);
+            d = end;
         }
         for (float d = from + SleeperSpacing / 2f; d < to; d += SleeperSpacing)
         {
@@ -26,6 +37,9 @@ static class TrackMesh
             Sleeper(chunks.At(pose.Position), pose);
         }
     }
+
+    /// <summary>Poses on one straight carry the very same heading; on a curve no two steps do.</summary>
+    static bool SameHeading(TrackPose a, TrackPose b) => a.Forward == b.Forward;
 
     static void Ballast(MeshBuilder mesh, TrackPose a, TrackPose b)
     {
