@@ -19,7 +19,7 @@ static class FrameCostBench
 
     public static IEnumerable<string> Run(string[] args)
     {
-        var sample = Measure([() => new LevelJourney(Level).Begin()], args.Contains("--smoke"))[0];
+        var sample = Measure([new LevelJourney(Level)], args.Contains("--smoke"))[0];
         yield return $"frame-us: {sample.MedianMicroseconds:F1} µs";
         yield return $"alloc-bytes-per-frame: {sample.BytesPerFrame:F2} B";
         yield return $"alloc-frames: {sample.AllocatingFrames} of {sample.Frames} frames allocated";
@@ -27,20 +27,20 @@ static class FrameCostBench
 
     /// <summary>
     /// Warms the code up on journeys of each kind in turn, then measures journeys of the kinds in turn, a few
-    /// rounds, each from its settled start to its end; the samples are by kind. Taking turns spreads any
+    /// rounds, each from its settled start to its end; the samples are by kind. Each kind keeps its one world. Taking turns spreads any
     /// change in the machine's load over all kinds alike.
     /// </summary>
-    public static FrameSample[] Measure(IReadOnlyList<Func<LevelJourney>> kinds, bool smoke)
+    public static FrameSample[] Measure(IReadOnlyList<LevelJourney> kinds, bool smoke)
     {
         var warming = Stopwatch.StartNew();
         do
         {
-            foreach (var start in kinds) start().DriveToTheEnd(smoke ? SettleFrames : JourneyFrameLimit);
+            foreach (var journey in kinds) journey.Begin().DriveToTheEnd(smoke ? SettleFrames : JourneyFrameLimit);
         } while (!smoke && warming.Elapsed < WarmUp);
         var samples = kinds.Select(_ => new FrameSample()).ToArray();
         int rounds = smoke ? 1 : 3;
         for (int round = 0; round < rounds; round++)
-            for (int k = 0; k < kinds.Count; k++) MeasureJourney(kinds[k](), samples[k], smoke);
+            for (int k = 0; k < kinds.Count; k++) MeasureJourney(kinds[k].Begin(), samples[k], smoke);
         return samples;
     }
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Mainline.Bench;
 
-/// <summary>Whole journeys of level 0 driven by the autopilot headless, scene build included, per wall second.</summary>
+/// <summary>Whole journeys of level 0 driven by the autopilot headless in one world, scene build included, per wall second.</summary>
 static class JourneyRateBench
 {
     const int Level = 0;
@@ -11,12 +11,13 @@ static class JourneyRateBench
     public static IEnumerable<string> Run(string[] args)
     {
         bool smoke = args.Contains("--smoke");
+        var journey = new LevelJourney(Level);
         var warming = Stopwatch.StartNew();
-        while (!smoke && warming.Elapsed < FrameCostBench.WarmUp) Drive();
+        while (!smoke && warming.Elapsed < FrameCostBench.WarmUp) Drive(journey);
         int journeys = smoke ? 1 : 10;
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < journeys; i++)
-            if (!Drive())
+            if (!Drive(journey))
             {
                 yield return "journeys-per-second: failed (a journey of level 0 was not completed)";
                 yield break;
@@ -24,9 +25,5 @@ static class JourneyRateBench
         yield return $"journeys-per-second: {journeys / clock.Elapsed.TotalSeconds:F2}";
     }
 
-    static bool Drive()
-    {
-        var journey = new LevelJourney(Level).Begin();
-        return journey.DriveToTheEnd(FrameLimit) && journey.Completed;
-    }
+    static bool Drive(LevelJourney journey) => journey.Begin().DriveToTheEnd(FrameLimit) && journey.Completed;
 }

@@ -15,30 +15,29 @@ using Pilot = Mainline.Game.Autopilot.Autopilot;
 namespace Mainline.Bench;
 
 /// <summary>
-/// One journey of a level driven by the autopilot in a fresh headless world: the game installed, the first
-/// train as the garage first sells it, the level and its start stop stored as the garage's play leaves them,
-/// the tutorials already seen (a player on this level has seen them); <see cref="Begin"/> opens the level's driving scene.
+/// Journeys of a level driven by the autopilot in one headless world, as the game's one world runs journey
+/// after journey: the game installed once; before each journey the first train as the garage first sells it,
+/// the level and its start stop stored as the garage's play leaves them, the tutorials already seen (a player
+/// on this level has seen them) and the shared journey state fresh; <see cref="Begin"/> opens the level's
+/// driving scene, again after each journey.
 /// </summary>
 sealed class LevelJourney
 {
+    // The game's singletons and shared state are process-wide: they follow the world that began a journey last.
+    static World? _lastBegun;
+
+    readonly int _level;
+
     /// <param name="line">The line to drive on instead of the scene's shipped chart.</param>
     public LevelJourney(int level, LinePlan? line = null)
     {
+        _level = level;
         ForgetEarlierWorld();
         MainlineGame.Install(World);
+        _lastBegun = World;
         Scene = level <= 9 ? Loading_Script.FirstLineScene : Loading_Script.SecondLineScene;
         if (!World.Scenes.IsRegistered(Scene))
             World.Scenes.Register(Scene, line == null ? w => DrivingScene.Build(w, Scene) : w => DrivingScene.Build(w, line));
-        Prefs.SetInt("SELECTED_TRAIN", 1);
-        Prefs.SetInt(StoreKeys.Train(1, "_SPEED"), 190);
-        Prefs.SetInt(StoreKeys.Train(1, "_BRAKE"), 20);
-        Prefs.SetInt(StoreKeys.Train(1, "_CONTROL"), 12);
-        Prefs.SetInt(StoreKeys.Train(1, "_COACH"), 4);
-        Prefs.SetInt("CURRENT_SELECTED_LEVEL", level);
-        Prefs.SetInt("SAVE_LAST_STOP", SceneLevels.StartStop(level));
-        foreach (var trigger in TutorialTriggers.All) Prefs.SetInt(trigger.Key, TutorialTriggers.Shown);
-        GameManager.levelNo = level;
-        Pilot.Enabled = true;
     }
 
     public HeadlessHost Host { get; } = new();
@@ -49,11 +48,32 @@ sealed class LevelJourney
     public bool Over => World.Find(DrivingSceneDialogs.CompleteName) != null || World.Find(DrivingSceneDialogs.GameOverName) != null;
     public bool Completed => World.Find(DrivingSceneDialogs.CompleteName) != null;
 
-    /// <summary>Loads the level's driving scene in a headless frame.</summary>
+    /// <summary>Readies the store and the shared state for the level, then loads its driving scene in a headless frame.</summary>
     public LevelJourney Begin()
     {
+        Ready();
         Host.LoadScene(Scene);
         return this;
+    }
+
+    /// <summary>Readies the store and the shared state for the level; a window host loads the scene itself.</summary>
+    public void Ready()
+    {
+        if (_lastBegun != World) ForgetEarlierWorld();
+        _lastBegun = World;
+        Prefs.Use(World.Store);
+        GameManager.ResetState(World.Identity);
+        Prefs.SetInt("SELECTED_TRAIN", 1);
+        Prefs.SetInt(StoreKeys.Train(1, "_SPEED"), 190);
+        Prefs.SetInt(StoreKeys.Train(1, "_BRAKE"), 20);
+        Prefs.SetInt(StoreKeys.Train(1, "_CONTROL"), 12);
+        Prefs.SetInt(StoreKeys.Train(1, "_COACH"), 4);
+        Prefs.SetInt("CURRENT_SELECTED_LEVEL", _level);
+        Prefs.SetInt("SAVE_LAST_STOP", SceneLevels.StartStop(_level));
+        foreach (var trigger in TutorialTriggers.All) Prefs.SetInt(trigger.Key, TutorialTriggers.Shown);
+        GameManager.levelNo = _level;
+        TrainScript.SavePoint = 0;
+        Pilot.Enabled = true;
     }
 
     /// <summary>Frames until the journey ends; false when it has not ended within that many frames.</summary>
@@ -67,7 +87,7 @@ sealed class LevelJourney
         return Over;
     }
 
-    /// <summary>The singletons of a previous world must not answer for this one.</summary>
+    /// <summary>The singletons of another world must not answer for this one.</summary>
     static void ForgetEarlierWorld()
     {
         GeneralFunctions.instance = null;
@@ -79,6 +99,5 @@ sealed class LevelJourney
         Mediation_ADS_Manager.instance = null;
         Sound_Manager.instance = null;
         MusicPlayer.instance = null;
-        TrainScript.SavePoint = 0;
     }
 }

@@ -39,6 +39,7 @@ static class RenderBench
     static Result Measure(double warmUpSeconds, int turns)
     {
         var journey = new LevelJourney(0);
+        journey.Ready();
         using var window = new WindowHost(journey.World, new WindowOptions(Width, Height, VSync: false));
         journey.World.Scenes.Load(journey.Scene);
         Drive(window, journey, warmUpSeconds);

@@ -20,8 +20,7 @@ static class ScalingBench
             yield break;
         }
         int markers = TenfoldLine.MarkerCount(shipped), tenfoldMarkers = TenfoldLine.MarkerCount(tenfold);
-        var samples = FrameCostBench.Measure(
-            [() => new LevelJourney(FrameCostBench.Level, shipped).Begin(), () => new LevelJourney(FrameCostBench.Level, tenfold).Begin()], smoke);
+        var samples = FrameCostBench.Measure([new LevelJourney(FrameCostBench.Level, shipped), new LevelJourney(FrameCostBench.Level, tenfold)], smoke);
         var (normal, big) = (samples[0], samples[1]);
         yield return $"scaling-ratio: {big.MedianMicroseconds / normal.MedianMicroseconds:F3}";
         yield return $"scaling-frame-us: {normal.MedianMicroseconds:F1} µs shipped, {big.MedianMicroseconds:F1} µs tenfold";

@@ -64,7 +64,7 @@ internal sealed class SkyDome : IDisposable
         _top = Raylib.GetShaderLocation(_shader, "topColor");
         _horizon = Raylib.GetShaderLocation(_shader, "horizonColor");
         _towardSun = Raylib.GetShaderLocation(_shader, "towardSun");
-        _sphere = Raylib.GenMeshSphere(1f, 24, 48);
+        _sphere = SkySphere.Build(24, 48);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
     }

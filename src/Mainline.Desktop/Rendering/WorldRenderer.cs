@@ -39,7 +39,6 @@ public sealed class WorldRenderer : IDisposable
         _world = world;
         _textures = textures;
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
         unsafe { _white = _material.Maps[0].Texture; }
         _onActivated = _ => _rebatch = true;
         world.Scenes.Activated += _onActivated;
@@ -94,7 +93,7 @@ public sealed class WorldRenderer : IDisposable
         _meshes.Dispose();
         _billboards.Dispose();
         _sky.Dispose();
-        // The material's shader is the lit shader, unloaded on its own.
+        // The material's shader is one of the lit shader's, unloaded with it.
         _material.Shader = default;
         unsafe { Raylib.MemFree(_material.Maps); }
         _shader.Dispose();
@@ -193,7 +192,7 @@ public sealed class WorldRenderer : IDisposable
         bool textured = texture != null && _textures.TryGet(texture, out named);
         _material.Maps[0].Color = ToColor(color);
         _material.Maps[0].Texture = textured ? named : _white;
-        _shader.SetSurface(textured, emission, uvScale);
+        _material.Shader = _shader.SetSurface(textured, emission, uvScale);
     }
 
     void Send(GpuMesh mesh, Matrix4x4 raylibModel)

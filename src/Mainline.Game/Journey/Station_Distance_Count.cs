@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
+using Mainline.Game.Journey.Hud;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Journey;
@@ -15,6 +16,7 @@ public sealed class Station_Distance_Count : Behaviour
 {
     /// <summary>Below this many scene units the train stands at the station ahead: the leg is all driven.</summary>
     const float AtStation = 1e-3f;
+    static readonly WordedNumber KmText = new("", " km");
 
     public static Station_Distance_Count? instance;
 
@@ -104,7 +106,7 @@ public sealed class Station_Distance_Count : Behaviour
     {
         if (km == _shownKm) return;
         _shownKm = km;
-        Distance_TXT!.text = km.ToString(CultureInfo.InvariantCulture) + " km";
+        Distance_TXT!.text = KmText.Of(km);
     }
 
     void ShowLeg(Text label)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Mainline.Game.State;
@@ -8,8 +9,12 @@ namespace Mainline.Game.State;
 /// </summary>
 public static class StoreKeys
 {
+    // Train keys are asked for on every throttle move and station; each is made once.
+    static readonly ConcurrentDictionary<(int Train, string Suffix), string> TrainKeys = new();
+
     /// <summary>"TRAIN_" + n + suffix; the suffix carries its own leading underscore ("_COACH").</summary>
-    public static string Train(int train, string suffix) => string.Concat("TRAIN_", Number(train), suffix);
+    public static string Train(int train, string suffix) =>
+        TrainKeys.GetOrAdd((train, suffix), static key => string.Concat("TRAIN_", Number(key.Train), key.Suffix));
 
     public static string LevelStars(int level) => string.Concat("levelNo", Number(level), "totalStar");
     public static string LevelNeedStar(int level) => string.Concat("LVL_", Number(level), "_NeedStar");

@@ -33,14 +33,26 @@ public sealed class LabelRow<T>(Func<T> read, Func<T, string?> format) : ILabelR
 /// <summary>Shorthands for the row tables.</summary>
 public static class LabelRows
 {
-    public static ILabelRow Number(Func<int> read, string prefix = "", string suffix = "") =>
-        new LabelRow<int>(read, v => prefix.Length == 0 && suffix.Length == 0 ? NumberText.Of(v) : string.Concat(prefix, NumberText.Of(v), suffix));
+    public static ILabelRow Number(Func<int> read, string prefix = "", string suffix = "")
+    {
+        if (prefix.Length == 0 && suffix.Length == 0) return new LabelRow<int>(read, NumberText.Of);
+        var texts = new WordedNumber(prefix, suffix);
+        return new LabelRow<int>(read, texts.Of);
+    }
 
     public static ILabelRow Stored(string key, string prefix = "", string suffix = "") =>
         Number(() => State.Prefs.GetInt(key), prefix, suffix);
 
     public static ILabelRow Plain(Func<string> read) => new LabelRow<string>(read, v => v);
 
-    public static ILabelRow Range(Func<int> low, Func<int> high) =>
-        new LabelRow<(int Low, int High)>(() => (low(), high()), v => string.Concat(NumberText.Of(v.Low), "-", NumberText.Of(v.High)));
+    /// <summary>"low-high"; each pair is made once and kept, as a line shows the same few limits again and again.</summary>
+    public static ILabelRow Range(Func<int> low, Func<int> high)
+    {
+        var kept = new Dictionary<(int Low, int High), string>();
+        return new LabelRow<(int Low, int High)>(() => (low(), high()), v =>
+        {
+            if (!kept.TryGetValue(v, out var text)) kept[v] = text = string.Concat(NumberText.Of(v.Low), "-", NumberText.Of(v.High));
+            return text;
+        });
+    }
 }
