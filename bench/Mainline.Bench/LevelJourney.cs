@@ -25,6 +25,7 @@ sealed class LevelJourney
 {
     // The game's singletons and shared state are process-wide: they follow the world that began a journey last.
     static World? _lastBegun;
+    const string Between = "BenchBetweenJourneys";
 
     readonly int _level;
 
@@ -38,6 +39,7 @@ sealed class LevelJourney
         Scene = level <= 9 ? Loading_Script.FirstLineScene : Loading_Script.SecondLineScene;
         if (!World.Scenes.IsRegistered(Scene))
             World.Scenes.Register(Scene, line == null ? w => DrivingScene.Build(w, Scene) : w => DrivingScene.Build(w, line));
+        World.Scenes.Register(Between, _ => { });
     }
 
     public HeadlessHost Host { get; } = new();
@@ -51,6 +53,8 @@ sealed class LevelJourney
     /// <summary>Readies the store and the shared state for the level, then loads its driving scene in a headless frame.</summary>
     public LevelJourney Begin()
     {
+        // A player leaves a journey's scene before the garage readies the next: what the old scene stores as it goes must come first.
+        if (World.Scenes.ActiveName == Scene) Host.LoadScene(Between);
         Ready();
         Host.LoadScene(Scene);
         return this;

@@ -34,7 +34,8 @@ internal sealed class StaticBatches : IDisposable
     }
 
     readonly Dictionary<((int, int) Cell, string Texture), Chunk> _chunks = new();
-    readonly Dictionary<MeshRenderer, Member> _members = new();
+    // Looked up for every renderer every frame: identity is all that matters, so the cheapest comparer.
+    readonly Dictionary<MeshRenderer, Member> _members = new(ReferenceEqualityComparer.Instance);
     readonly List<Member> _changed = new();
     readonly List<(GpuMesh Mesh, string Texture)> _meshes = new();
     readonly MeshBaker _baker = new();

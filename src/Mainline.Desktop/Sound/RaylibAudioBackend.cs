@@ -23,6 +23,12 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public RaylibAudioBackend(IReadOnlyList<SynthClip> clips, GameLog log)
     {
         _log = log;
+        // A machine without a sound card (CI) can crash inside the audio library's device probing.
+        if (Environment.GetEnvironmentVariable("MAINLINE_SILENT") == "1")
+        {
+            log.Info("sound: switched off by MAINLINE_SILENT; the game runs silent");
+            return;
+        }
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

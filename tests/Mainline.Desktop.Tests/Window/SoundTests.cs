@@ -67,7 +67,8 @@ public sealed class AudioBackendTests
         if (backend.IsSilent)
         {
             backend.Update();
-            Assert.Equal(["sound: no audio device could be opened; the game runs silent"], log.Recent);
+            Assert.Single(log.Recent);
+            Assert.EndsWith("; the game runs silent", log.Recent[0]);
             Assert.Equal(0, backend.PlayingCount);
         }
         else
