@@ -16,7 +16,7 @@ public sealed class Station_Distance_Count : Behaviour
 {
     /// <summary>Below this many scene units the train stands at the station ahead: the leg is all driven.</summary>
     const float AtStation = 1e-3f;
-    static readonly WordedNumber KmText = new("", " km");
+    static readonly WordedNumber KmText = WordedNumber.For("", " km");
 
     public static Station_Distance_Count? instance;
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Mainline.Engine.UI;
 
 namespace Mainline.Game.Journey.Hud;
@@ -36,8 +37,7 @@ public static class LabelRows
     public static ILabelRow Number(Func<int> read, string prefix = "", string suffix = "")
     {
         if (prefix.Length == 0 && suffix.Length == 0) return new LabelRow<int>(read, NumberText.Of);
-        var texts = new WordedNumber(prefix, suffix);
-        return new LabelRow<int>(read, texts.Of);
+        return new LabelRow<int>(read, WordedNumber.For(prefix, suffix).Of);
     }
 
     public static ILabelRow Stored(string key, string prefix = "", string suffix = "") =>
@@ -45,14 +45,10 @@ public static class LabelRows
 
     public static ILabelRow Plain(Func<string> read) => new LabelRow<string>(read, v => v);
 
-    /// <summary>"low-high"; each pair is made once and kept, as a line shows the same few limits again and again.</summary>
-    public static ILabelRow Range(Func<int> low, Func<int> high)
-    {
-        var kept = new Dictionary<(int Low, int High), string>();
-        return new LabelRow<(int Low, int High)>(() => (low(), high()), v =>
-        {
-            if (!kept.TryGetValue(v, out var text)) kept[v] = text = string.Concat(NumberText.Of(v.Low), "-", NumberText.Of(v.High));
-            return text;
-        });
-    }
+    /// <summary>"low-high"; each pair is made once and kept for the run, as the lines show the same few limits again and again.</summary>
+    public static ILabelRow Range(Func<int> low, Func<int> high) =>
+        new LabelRow<(int Low, int High)>(() => (low(), high()),
+            static v => RangeTexts.GetOrAdd(v, static r => string.Concat(NumberText.Of(r.Low), "-", NumberText.Of(r.High))));
+
+    static readonly ConcurrentDictionary<(int Low, int High), string> RangeTexts = new();
 }

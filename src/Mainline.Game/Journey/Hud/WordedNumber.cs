@@ -1,15 +1,30 @@
+using System.Collections.Concurrent;
+
 namespace Mainline.Game.Journey.Hud;
 
 /// <summary>
 /// Texts of a whole number between fixed words ("41%", "12 km"). Like <see cref="NumberText"/>, the small
-/// non-negative ones are made once per wording and kept, so a readout going back and forth makes no new strings.
+/// non-negative ones are made once per wording and kept for the whole run, so a readout going back and forth,
+/// journey after journey, makes no new strings.
 /// </summary>
-public sealed class WordedNumber(string prefix, string suffix)
+public sealed class WordedNumber
 {
     const int Kept = 1024;
+    static readonly ConcurrentDictionary<(string Prefix, string Suffix), WordedNumber> Wordings = new();
+
+    readonly string _prefix, _suffix;
     readonly string?[] _kept = new string?[Kept];
+
+    WordedNumber(string prefix, string suffix)
+    {
+        _prefix = prefix;
+        _suffix = suffix;
+    }
+
+    /// <summary>The texts of one wording, shared by every readout that uses it.</summary>
+    public static WordedNumber For(string prefix, string suffix) => Wordings.GetOrAdd((prefix, suffix), static w => new WordedNumber(w.Prefix, w.Suffix));
 
     public string Of(int value) => (uint)value < Kept ? _kept[value] ??= Make(value) : Make(value);
 
-    string Make(int value) => string.Concat(prefix, NumberText.Of(value), suffix);
+    string Make(int value) => string.Concat(_prefix, NumberText.Of(value), _suffix);
 }
