@@ -182,9 +182,8 @@ public sealed partial class GamePlayManager : Behaviour
 
     void GatherCharacters()
     {
-        var figures = Look_Character.AllIn(world);
-        var gathered = new Look_Character?[figures.Count];
-        for (int i = 0; i < gathered.Length; i++) gathered[i] = figures[i];
-        L_Character = gathered;
+        var figures = new List<Look_Character>();
+        world.FindObjectsOfType(figures);
+        L_Character = [.. figures];
     }
 }

@@ -1,25 +1,15 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Mainline.Engine.Core;
 
 namespace Mainline.Game.Scenery;
 
 /// <summary>
 /// A bystander who turns about the vertical axis to face <see cref="target"/>; the camera switching of the
-/// driving scenes points every such figure at the camera in use, gathering them with <see cref="AllIn"/>.
+/// driving scenes points every such figure of the scene at the camera in use.
 /// </summary>
 public sealed class Look_Character : Behaviour
 {
-    static readonly ConditionalWeakTable<World, List<Look_Character>> Figures = new();
-
     public Transform? target;
-
-    /// <summary>The figures of that world that have woken and are not destroyed.</summary>
-    public static IReadOnlyList<Look_Character> AllIn(World world) => Figures.GetOrCreateValue(world);
-
-    protected override void Awake() => Figures.GetOrCreateValue(world).Add(this);
-
-    protected override void OnDestroy() => Figures.GetOrCreateValue(world).Remove(this);
 
     protected override void Update()
     {
