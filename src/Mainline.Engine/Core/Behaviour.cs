@@ -66,9 +66,9 @@ public abstract class Behaviour : Component
     // ---- timed routines and delayed calls ----
 
     /// <summary>Starts a routine under a name; it runs at once up to its first wait.</summary>
-    public Routine? StartRoutine(string routineName, IEnumerator<Wait> routine) => world.Routines.Start(this, routineName, routine);
+    public bool StartRoutine(string routineName, IEnumerator<Wait> routine) => world.Routines.Start(this, routineName, routine);
 
-    public Routine? StartRoutine(IEnumerator<Wait> routine) => world.Routines.Start(this, "", routine);
+    public bool StartRoutine(IEnumerator<Wait> routine) => world.Routines.Start(this, "", routine);
 
     /// <summary>Stops every routine of this behaviour started under that name.</summary>
     public void StopRoutine(string routineName) => world.Routines.Stop(this, routineName);
@@ -79,11 +79,11 @@ public abstract class Behaviour : Component
 
     /// <summary>Calls <paramref name="action"/> after that many seconds of game time, cancellable by name.</summary>
     public void Invoke(string callName, float seconds, Action action) =>
-        world.Routines.Start(this, callName, RoutineFactory.Delayed(seconds, action));
+        world.Routines.StartCall(this, callName, seconds, 0f, repeats: false, action);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/>, then every <paramref name="rate"/> seconds.</summary>
     public void InvokeRepeating(string callName, float delay, float rate, Action action) =>
-        world.Routines.Start(this, callName, RoutineFactory.Repeating(delay, rate, action));
+        world.Routines.StartCall(this, callName, delay, rate, repeats: true, action);
 
     public void CancelInvoke(string callName) => StopRoutine(callName);
     public bool IsInvoking(string callName) => IsRoutineRunning(callName);

@@ -1,26 +1,42 @@
 namespace Mainline.Engine.Core;
 
-/// <summary>Runs every timed routine of a world once per frame, after the per-frame handlers.</summary>
+/// <summary>
+/// Runs every timed routine of a world once per frame, after the per-frame handlers. Finished routines and
+/// call bodies go back to a pool once they leave the running list, so starting one costs no allocation.
+/// </summary>
 public sealed class RoutineScheduler
 {
     readonly World _world;
     readonly List<Routine> _running = new(64);
+    readonly Stack<Routine> _freeRoutines = new();
+    readonly Stack<CallRoutine> _freeCalls = new();
     int _doneCount;
 
     internal RoutineScheduler(World world) => _world = world;
 
     public int Count => _running.Count - _doneCount;
 
-    /// <summary>Runs the routine at once up to its first wait; returns null when its object is not active.</summary>
-    internal Routine? Start(Behaviour owner, string name, IEnumerator<Wait> body)
+    /// <summary>Runs the routine at once up to its first wait; false when its object is not active.</summary>
+    internal bool Start(Behaviour owner, string name, IEnumerator<Wait> body)
     {
         var go = owner.gameObject;
-        if (go.IsDestroyed || !go.activeInHierarchy || !go.Live) return null;
-        var routine = new Routine(owner, name, body);
+        if (go.IsDestroyed || !go.activeInHierarchy || !go.Live) return false;
+        var routine = _freeRoutines.Count > 0 ? _freeRoutines.Pop() : new Routine();
+        routine.Begin(owner, name, body);
         go.RoutineCount++;
         _running.Add(routine);
         Advance(routine);
-        return routine;
+        return true;
+    }
+
+    /// <summary>A call after <paramref name="delay"/> seconds of game time, then every <paramref name="rate"/> seconds when it repeats.</summary>
+    internal bool StartCall(Behaviour owner, string name, float delay, float rate, bool repeats, Action action)
+    {
+        var go = owner.gameObject;
+        if (go.IsDestroyed || !go.activeInHierarchy || !go.Live) return false;
+        var call = _freeCalls.Count > 0 ? _freeCalls.Pop() : new CallRoutine();
+        call.Begin(delay, rate, repeats, action);
+        return Start(owner, name, call);
     }
 
     internal void Stop(Behaviour owner, string name)
@@ -131,7 +147,20 @@ public sealed class RoutineScheduler
 
     void Compact()
     {
-        _running.RemoveAll(static r => r.IsDone);
+        int kept = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var r = _running[i];
+            if (!r.IsDone) { _running[kept++] = r; continue; }
+            if (r.Body is CallRoutine call)
+            {
+                call.Release();
+                _freeCalls.Push(call);
+            }
+            r.Release();
+            _freeRoutines.Push(r);
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
         _doneCount = 0;
     }
 }

@@ -13,7 +13,8 @@ namespace Mainline.Engine.Rendering;
 public sealed class Animation : Behaviour
 {
     readonly List<AnimationClip> _clips = new();
-    readonly List<IAnimatable> _sinks = new();
+    // Made with the animation: the first fade of a popup happens mid-journey.
+    readonly List<IAnimatable> _sinks = new(4);
     AnimationClip? _defaultClip;
     AnimationClip? _current;
     float _elapsed;
@@ -151,8 +152,9 @@ public sealed class Animation : Behaviour
 
     void CollectSinks(Transform node)
     {
-        foreach (var component in node.gameObject.Components)
-            if (component is IAnimatable sink) _sinks.Add(sink);
+        var components = node.gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IAnimatable sink) _sinks.Add(sink);
         for (int i = 0; i < node.childCount; i++) CollectSinks(node.GetChild(i));
     }
 }

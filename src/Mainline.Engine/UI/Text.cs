@@ -14,7 +14,8 @@ public enum TextAlignment
 /// </summary>
 public sealed class Text : Graphic
 {
-    readonly List<TextRun> _runs = new();
+    // Most labels are one run: room for a few is made with the label, not with its first text mid-journey.
+    readonly List<TextRun> _runs = new(4);
     string _text = "";
     bool _richText = true;
 

@@ -27,20 +27,28 @@ public sealed class Autopilot : Behaviour
     /// <summary>Whether the autopilot drives, for the whole process (the desktop's --autopilot and the script command).</summary>
     public static bool Enabled { get; set; }
 
-    readonly List<SpeedPoint> _ahead = new();
+    // Room for every stop, signal and limit a look ahead can hold, so looking never grows the list mid-drive.
+    readonly List<SpeedPoint> _ahead = new(64);
     readonly StationHand _station = new();
     readonly TurnHand _turns = new();
     readonly BonusHand _bonuses = new();
     Hands _hands = null!;
     RouteAhead? _route;
     RouteRow? _routeCode;
-    bool _surveyed;
+    bool _reported;
     float _throttleMovedAt = float.NegativeInfinity;
 
     /// <summary>Adds the autopilot to the driving scene being built; it lives and dies with the scene.</summary>
     public static Autopilot AttachTo(World world) => world.Create(nameof(Autopilot)).AddComponent<Autopilot>();
 
     protected override void Awake() => _hands = new Hands(world);
+
+    /// <summary>Looks the route over as the scene starts: the one costly thing the autopilot does, done before the drive.</summary>
+    protected override void Start()
+    {
+        _route = RouteAhead.Survey(world);
+        _routeCode = RouteTable.Find(world.FindObjectOfType<TrainScript>()?.totalTurns);
+    }
 
     protected override void Update()
     {
@@ -75,18 +83,16 @@ public sealed class Autopilot : Behaviour
             _throttleMovedAt = world.Time.time;
     }
 
-    /// <summary>Looks the route over once, the first time it drives in this scene.</summary>
+    /// <summary>Whether the scene has a train on a known route; says so once when it has not.</summary>
     bool Survey()
     {
-        if (!_surveyed)
+        if (_route != null && _routeCode != null) return true;
+        if (!_reported)
         {
-            _surveyed = true;
-            _route = RouteAhead.Survey(world);
-            _routeCode = RouteTable.Find(world.FindObjectOfType<TrainScript>()?.totalTurns);
-            if (_route == null || _routeCode == null)
-                world.Log.Error("autopilot: this scene has no train on a known route; it does not drive here");
+            _reported = true;
+            world.Log.Error("autopilot: this scene has no train on a known route; it does not drive here");
         }
-        return _route != null && _routeCode != null;
+        return false;
     }
 
     /// <summary>

@@ -22,7 +22,7 @@ sealed class RouteAhead
     readonly Lineside _lineside;
     readonly Collider _train;
     readonly STARTING_SpeedLimit_MIN_MAX? _schedule;
-    readonly List<(float Distance, int Max)> _scheduleChanges = new();
+    readonly List<(float Distance, int Max)> _scheduleChanges = new(32);
     int _trainSegment = -1, _counterSegment = -1;
 
     RouteAhead(RouteLine route, Lineside lineside, Collider train, STARTING_SpeedLimit_MIN_MAX? schedule)

@@ -33,7 +33,7 @@ public sealed class AccuracyPlus_HornBT : Behaviour
         Prefs.SetInt(HornZoneKey, 0);
         CoinPopup.Show(Accuracy_Inc_Anim, CoinPopup.Credit);
         CountHornQuest();
-        StartRoutine("Delay_Horn_Credit", Delay_Horn_Credit());
+        Invoke("Delay_Horn_Credit", CreditDelay, Delay_Horn_Credit);
     }
 
     public void Horn_Reward_Minus()
@@ -56,9 +56,5 @@ public sealed class AccuracyPlus_HornBT : Behaviour
         Prefs.SetInt(key, Prefs.GetInt(key) + 1);
     }
 
-    static IEnumerator<Wait> Delay_Horn_Credit()
-    {
-        yield return Wait.Seconds(CreditDelay);
-        GameManager.Lvl_Horn_Earn += Bonus;
-    }
+    static void Delay_Horn_Credit() => GameManager.Lvl_Horn_Earn += Bonus;
 }

@@ -18,27 +18,31 @@ public sealed class ButtonPulse
 
     readonly string _buttonName;
     readonly string _routineName;
+    readonly Action _end;
     Behaviour? _owner;
+    GameObject? _button;
 
     ButtonPulse(string buttonName, string routineName)
     {
         _buttonName = buttonName;
         _routineName = routineName;
+        _end = End;
     }
 
     public void Restart(Behaviour marker)
     {
         if (_owner != null && _owner.world == marker.world) _owner.StopRoutine(_routineName);
         _owner = marker;
-        marker.StartRoutine(_routineName, Pulse(marker.world));
+        _button = marker.world.Find(_buttonName);
+        if (_button != null) SetPulsing(_button, true);
+        marker.Invoke(_routineName, PulseSeconds, _end);
     }
 
-    IEnumerator<Wait> Pulse(World world)
+    void End()
     {
-        var button = world.Find(_buttonName);
-        if (button != null) SetPulsing(button, true);
-        yield return Wait.Seconds(PulseSeconds);
-        if (button == null || button.IsDestroyed) yield break;
+        var button = _button;
+        _button = null;
+        if (button == null || button.IsDestroyed) return;
         SetPulsing(button, false);
         button.transform.localScale = Vector3.One;
     }

@@ -34,28 +34,25 @@ public sealed partial class GamePlayManager
     void ResumeTimer()
     {
         StopRoutine(TimerRoutine);
-        StartRoutine(TimerRoutine, waitForStartTimer());
+        InvokeRepeating(TimerRoutine, 1f, 1f, _timerTick);
     }
 
     void StopTimer() => StopRoutine(TimerRoutine);
 
-    IEnumerator<Wait> waitForStartTimer()
+    void TimerTick()
     {
-        while (true)
+        secTimer -= 1;
+        ShowTimer(secTimer);
+        CountDrivenSecond();
+        if (timerLbl != null) timerLbl.color = secTimer < LastSecondsWarning ? WarningColour : Color.white;
+        if (secTimer <= 0)
         {
-            yield return Wait.Seconds(1f);
-            secTimer -= 1;
-            ShowTimer(secTimer);
-            CountDrivenSecond();
-            if (timerLbl != null) timerLbl.color = secTimer < LastSecondsWarning ? WarningColour : Color.white;
-            if (secTimer <= 0)
-            {
-                GeneralFunctions.instance?.gameOver();
-                GameManager.failReason = "Time Over";
-                yield break;
-            }
-            if (GameManager.isGameOver) yield break;
+            StopTimer();
+            GeneralFunctions.instance?.gameOver();
+            GameManager.failReason = "Time Over";
+            return;
         }
+        if (GameManager.isGameOver) StopTimer();
     }
 
     static void CountDrivenSecond()

@@ -37,7 +37,7 @@ public sealed partial class GamePlayManager
     void ShowNotice(string message)
     {
         ShowBanner(message);
-        StartRoutine(MessageRoutine, waitFor_Delay_Messange());
+        Invoke(MessageRoutine, MessageSeconds, _hideBanner);
     }
 
     /// <summary>The banner with that message, until something hides it.</summary>
@@ -71,26 +71,19 @@ public sealed partial class GamePlayManager
         signalImg_BG_OBJ?.SetActive(false);
     }
 
-    IEnumerator<Wait> waitFor_Delay_Messange()
-    {
-        yield return Wait.Seconds(MessageSeconds);
-        HideBanner();
-    }
-
     /// <summary>Banner and lamp go out three seconds after the train was sent on its way.</summary>
-    void StartSignalLightOff() => StartRoutine(SignalLightOffRoutine, waitForSignalLightOFF());
+    void StartSignalLightOff() => Invoke(SignalLightOffRoutine, SignalLightOffSeconds, _bannerAndLampOff);
 
-    IEnumerator<Wait> waitForSignalLightOFF()
+    void BannerAndLampOff()
     {
-        yield return Wait.Seconds(SignalLightOffSeconds);
         HideBanner();
         LampOff();
     }
 
-    IEnumerator<Wait> waitFor_Delay_Signal_On()
+    /// <summary>The green lamp for three seconds once the signal lets the train go.</summary>
+    void waitFor_Delay_Signal_On()
     {
         LampOn(GreenLamp);
-        yield return Wait.Seconds(SignalOnSeconds);
-        LampOff();
+        Invoke(SignalOnRoutine, SignalOnSeconds, _lampOff);
     }
 }

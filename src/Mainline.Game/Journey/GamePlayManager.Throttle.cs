@@ -40,15 +40,14 @@ public sealed partial class GamePlayManager
         if (currentSliderValue != value)
         {
             StopRoutine(SpeedStepRoutine);
-            StartRoutine(SpeedStepRoutine, SpeedSteps());
+            InvokeRepeating(SpeedStepRoutine, ThrottleRestSeconds, Accelerator_speed, _speedStep);
         }
         currentSliderValue = value;
     }
 
-    IEnumerator<Wait> SpeedSteps()
+    void SpeedStep()
     {
-        yield return Wait.Seconds(ThrottleRestSeconds);
-        while (waitForSpeedLabelIncrease()) yield return Wait.Seconds(Accelerator_speed);
+        if (!waitForSpeedLabelIncrease()) CancelInvoke(SpeedStepRoutine);
     }
 
     /// <summary>One km/h toward the target; false when there is nothing more to do.</summary>
@@ -66,24 +65,27 @@ public sealed partial class GamePlayManager
     void StartOverSpeedWatch()
     {
         StopRoutine(OverSpeedRoutine);
-        StartRoutine(OverSpeedRoutine, waitForOverSpeed());
+        Invoke(OverSpeedRoutine, 0f, _overSpeedLook);
     }
 
-    IEnumerator<Wait> waitForOverSpeed()
+    /// <summary>A round of the watch opens in the frame after the last closed: the banner warns at once...</summary>
+    void OverSpeedLook()
     {
-        while (true)
-        {
-            yield return Wait.NextFrame;
-            if (GameManager.isGameOver) yield break;
-            if (GameManager.speed > GameManager.speedLimit && !BannerShown) ShowBanner(OverSpeeding);
-            if (GameManager.speed < GameManager.speedLimit_Min && !BannerShown) ShowBanner(LowerSpeeding);
-            yield return Wait.Seconds(OverSpeedWindowSeconds);
-            if (GameManager.msgDisplay is OverSpeeding or LowerSpeeding) HideBanner();
-            // A window that closes after the journey ended costs nothing: the result is already settled.
-            if (GameManager.isGameOver) yield break;
-            if (GameManager.speed > GameManager.speedLimit) LowerAccuracy();
-            if (GameManager.speed < GameManager.speedLimit_Min) LowerAccuracy();
-        }
+        if (GameManager.isGameOver) return;
+        if (GameManager.speed > GameManager.speedLimit && !BannerShown) ShowBanner(OverSpeeding);
+        if (GameManager.speed < GameManager.speedLimit_Min && !BannerShown) ShowBanner(LowerSpeeding);
+        Invoke(OverSpeedRoutine, OverSpeedWindowSeconds, _overSpeedVerdict);
+    }
+
+    /// <summary>...and a speed still outside the limits when the window closes costs a point of accuracy.</summary>
+    void OverSpeedVerdict()
+    {
+        if (GameManager.msgDisplay is OverSpeeding or LowerSpeeding) HideBanner();
+        // A window that closes after the journey ended costs nothing: the result is already settled.
+        if (GameManager.isGameOver) return;
+        if (GameManager.speed > GameManager.speedLimit) LowerAccuracy();
+        if (GameManager.speed < GameManager.speedLimit_Min) LowerAccuracy();
+        Invoke(OverSpeedRoutine, 0f, _overSpeedLook);
     }
 
     static void LowerAccuracy() => GameManager.accuracy = Math.Max(0, GameManager.accuracy - 1);

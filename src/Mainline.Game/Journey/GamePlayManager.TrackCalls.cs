@@ -28,7 +28,7 @@ public sealed partial class GamePlayManager
                 break;
             case 3:
                 train?.signalOnForUserTrain();
-                StartRoutine(SignalOnRoutine, waitFor_Delay_Signal_On());
+                waitFor_Delay_Signal_On();
                 break;
         }
     }
@@ -68,7 +68,7 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>Starts the blinking hand over the left turn button; it blinks until cancelled by name.</summary>
-    public void LeftHandHintOn() => StartRoutine(LeftHandRoutine, waitForHandTutorial(leftHandObject));
+    public void LeftHandHintOn() => ShowHand(leftHandObject, LeftHandRoutine, _leftHandBlink);
 
     public void LeftHandHintOff()
     {
@@ -76,7 +76,7 @@ public sealed partial class GamePlayManager
         leftHandObject?.SetActive(false);
     }
 
-    public void RightHandHintOn() => StartRoutine(RightHandRoutine, waitForHandTutorial(rightHandObject));
+    public void RightHandHintOn() => ShowHand(rightHandObject, RightHandRoutine, _rightHandBlink);
 
     public void RightHandHintOff()
     {
@@ -84,14 +84,24 @@ public sealed partial class GamePlayManager
         rightHandObject?.SetActive(false);
     }
 
-    static IEnumerator<Wait> waitForHandTutorial(GameObject? hand)
+    void LeftHandBlink() => BlinkHand(leftHandObject, LeftHandRoutine, _leftHandBlink);
+
+    void RightHandBlink() => BlinkHand(rightHandObject, RightHandRoutine, _rightHandBlink);
+
+    /// <summary>The hand shows for 0.75 s and hides for 0.5 s, over and over until its hint is switched off.</summary>
+    void ShowHand(GameObject? hand, string routine, Action blink)
     {
-        while (true)
-        {
-            hand?.SetActive(true);
-            yield return Wait.Seconds(HandShownSeconds);
-            hand?.SetActive(false);
-            yield return Wait.Seconds(HandHiddenSeconds);
-        }
+        if (hand == null) return;
+        StopRoutine(routine);
+        hand.SetActive(true);
+        Invoke(routine, HandShownSeconds, blink);
+    }
+
+    void BlinkHand(GameObject? hand, string routine, Action again)
+    {
+        if (hand == null) return;
+        bool show = !hand.activeSelf;
+        hand.SetActive(show);
+        Invoke(routine, show ? HandShownSeconds : HandHiddenSeconds, again);
     }
 }

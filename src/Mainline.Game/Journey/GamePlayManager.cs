@@ -19,6 +19,24 @@ public sealed partial class GamePlayManager : Behaviour
 {
     const float FirstLoadSeconds = 8f;
 
+    // The timers of the journey call these again and again: made once with the manager, they cost no
+    // allocation when a timer starts mid-journey.
+    readonly Action _timerTick, _speedStep, _overSpeedLook, _overSpeedVerdict;
+    readonly Action _hideBanner, _lampOff, _bannerAndLampOff, _leftHandBlink, _rightHandBlink;
+
+    public GamePlayManager()
+    {
+        _timerTick = TimerTick;
+        _speedStep = SpeedStep;
+        _overSpeedLook = OverSpeedLook;
+        _overSpeedVerdict = OverSpeedVerdict;
+        _hideBanner = HideBanner;
+        _lampOff = LampOff;
+        _bannerAndLampOff = BannerAndLampOff;
+        _leftHandBlink = LeftHandBlink;
+        _rightHandBlink = RightHandBlink;
+    }
+
     public static GamePlayManager? instance;
 
     /// <summary>Offered at a station stop; its continue button calls <see cref="continueToNextStation"/>.</summary>

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
+using Mainline.Game.Journey.Hud;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Journey;
@@ -11,15 +11,16 @@ public sealed class Live_Accuracy_CHECK : Behaviour
     public Text? Accuracy_TXT;
     public Image? Accu_FillBar;
 
+    static readonly WordedNumber Percent = WordedNumber.For("", "%");
+
     int _shown = int.MinValue;
 
     protected override void Update()
     {
         int accuracy = GameManager.accuracy;
         if (Accu_FillBar != null) Accu_FillBar.fillAmount = accuracy / 100f;
-        // The text is rebuilt only when the value moves, so a steady gauge allocates nothing.
         if (Accuracy_TXT == null || accuracy == _shown) return;
         _shown = accuracy;
-        Accuracy_TXT.text = accuracy.ToString(CultureInfo.InvariantCulture) + "%";
+        Accuracy_TXT.text = Percent.Of(accuracy);
     }
 }

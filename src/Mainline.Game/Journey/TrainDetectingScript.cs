@@ -59,13 +59,9 @@ public sealed class TrainDetectingScript : Behaviour
     }
 
     /// <summary>Ten seconds after a junction marker the turn lever goes back to straight ahead; several may be pending.</summary>
-    public void StartLeverReset() => StartRoutine("Delay_Gear_default", Delay_Gear_default());
+    public void StartLeverReset() => Invoke("Delay_Gear_default", LeverResetSeconds, Delay_Gear_default);
 
-    static IEnumerator<Wait> Delay_Gear_default()
-    {
-        yield return Wait.Seconds(LeverResetSeconds);
-        Prefs.SetInt("TURN_GEAR", 0);
-    }
+    static void Delay_Gear_default() => Prefs.SetInt("TURN_GEAR", 0);
 
     static bool Is(string visitor, string expected) => string.Equals(visitor, expected, StringComparison.Ordinal);
 }

@@ -63,7 +63,7 @@ public sealed class Wiper_On_Off : Behaviour
         if (Prefs.GetInt(WiperZoneKey) != 1) return;
         Prefs.SetInt(WiperZoneKey, 0);
         CoinPopup.Show(Bonus_Inc_Anim, CoinPopup.Credit);
-        StartRoutine("Delay_Wiper_Credit", Delay_Wiper_Credit());
+        Invoke("Delay_Wiper_Credit", CreditDelay, Delay_Wiper_Credit);
     }
 
     void ShowPicture(int entry)
@@ -71,9 +71,5 @@ public sealed class Wiper_On_Off : Behaviour
         if (_buttonImage != null && entry < wiper_Img.Length) _buttonImage.sprite = wiper_Img[entry];
     }
 
-    static IEnumerator<Wait> Delay_Wiper_Credit()
-    {
-        yield return Wait.Seconds(CreditDelay);
-        GameManager.Lvl_Wiper_Earn += AccuracyPlus_HornBT.Bonus;
-    }
+    static void Delay_Wiper_Credit() => GameManager.Lvl_Wiper_Earn += AccuracyPlus_HornBT.Bonus;
 }

@@ -116,4 +116,40 @@ public class RoutineTests
 
         Assert.Equal(0, perFrame);
     }
+
+    /// <summary>
+    /// A timer started again and again, mid-game, takes finished routines back from the pool: no allocation
+    /// once warm, and a reused one runs only its new call — a repeating call that cancels itself and one
+    /// cancelled from outside leave nothing behind that fires again.
+    /// </summary>
+    [Fact]
+    public void Delayed_and_repeating_calls_reuse_finished_routines_without_allocating_or_mixing_them_up()
+    {
+        var host = new HeadlessHost();
+        var probe = host.World.Create("p").AddComponent<Idle>();
+        int once = 0, repeats = 0, cancelled = 0;
+        Action fireOnce = () => once++;
+        Action cancelMe = () => cancelled++;
+        Action repeatThrice = null!;
+        repeatThrice = () => { if (++repeats % 3 == 0) probe.CancelInvoke("repeat"); };
+
+        void Round()
+        {
+            probe.Invoke("once", 0.05f, fireOnce);
+            probe.InvokeRepeating("repeat", 0f, 0.02f, repeatThrice);
+            probe.Invoke("cancel", 0.05f, cancelMe);
+            probe.CancelInvoke("cancel");
+            host.RunFor(0.2f);
+        }
+
+        for (int i = 0; i < 5; i++) Round();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Round();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((25, 75, 0), (once, repeats, cancelled));
+        Assert.False(probe.IsInvoking("repeat") || probe.IsInvoking("once"));
+        Assert.Equal(0, host.World.Routines.Count);
+    }
 }

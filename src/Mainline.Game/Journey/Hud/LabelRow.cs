@@ -47,8 +47,18 @@ public static class LabelRows
 
     /// <summary>"low-high"; each pair is made once and kept for the run, as the lines show the same few limits again and again.</summary>
     public static ILabelRow Range(Func<int> low, Func<int> high) =>
-        new LabelRow<(int Low, int High)>(() => (low(), high()),
-            static v => RangeTexts.GetOrAdd(v, static r => string.Concat(NumberText.Of(r.Low), "-", NumberText.Of(r.High))));
+        new LabelRow<(int Low, int High)>(() => (low(), high()), RangeText);
 
-    static readonly ConcurrentDictionary<(int Low, int High), string> RangeTexts = new();
+    static readonly Func<(int Low, int High), string> RangeText =
+        Kept<(int Low, int High)>(static r => string.Concat(NumberText.Of(r.Low), "-", NumberText.Of(r.High)));
+
+    /// <summary>
+    /// The format with each text it makes kept for the run: for the few values a line shows journey after
+    /// journey (station names, stop numbers), so showing one again makes no new string.
+    /// </summary>
+    public static Func<T, string> Kept<T>(Func<T, string> format) where T : notnull
+    {
+        var texts = new ConcurrentDictionary<T, string>();
+        return value => texts.GetOrAdd(value, format);
+    }
 }

@@ -9,6 +9,12 @@ public sealed class TextLabelUpdateScript : GenericLabel
 {
     const string UpgradeHint = "Upgrade your train & complete this level";
 
+    // Kept across journeys: the labels are made again with every scene, the texts need not be.
+    static readonly Func<(string From, string To), string> FromToText =
+        Kept<(string From, string To)>(static v => string.Concat(v.From, " To ", v.To));
+    static readonly Func<(int Level, int Station), string> LevelStopText =
+        Kept<(int Level, int Station)>(static v => string.Concat("Level ", NumberText.Of(v.Level), ".", NumberText.Of(v.Station)));
+
     protected override ILabelRow? RowFor(string labelName) => labelName switch
     {
         "SpeedLimitTxt" => Range(static () => GameManager.speedLimit_Min, static () => GameManager.speedLimit),
@@ -22,10 +28,10 @@ public sealed class TextLabelUpdateScript : GenericLabel
         "totalSignalDisplay" => Number(static () => GameManager.totalSignal, "Signal - "),
         "Level_From_To_Station" => new LabelRow<(string From, string To)>(
             static () => (GameManager.fromStationName, GameManager.toStationName),
-            static v => string.Concat(v.From, " To ", v.To)),
+            FromToText),
         "Level_No_Show" => new LabelRow<(int Level, int Station)>(
             static () => (GameManager.levelNo + 1, Station_Distance_Count.NextStation + 1),
-            static v => string.Concat("Level ", NumberText.Of(v.Level), ".", NumberText.Of(v.Station))),
+            LevelStopText),
         "Level_No" => Number(static () => GameManager.levelNo + 1, "Level - "),
         "Fail_Reason_TXT" => Plain(static () => GameManager.failReason),
         "Exc_Percent_TXT" => Number(static () => (int)MathF.Round(GamePlayManager.Train_Slider_Val, MidpointRounding.AwayFromZero), suffix: "%"),
