@@ -132,12 +132,15 @@ public sealed class WindowHost : IDisposable
 
     static void OpenWindow(WindowOptions options)
     {
-        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        using (var probe = DisplayProbe.Open(out string? problem))
+        {
+            if (problem != null) throw new InvalidOperationException(problem);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            var flags = ConfigFlags.ResizableWindow;
+            if (options.VSync) flags |= ConfigFlags.VSyncHint;
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        }
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("the window could not be opened (no display, or no OpenGL 3.3)");
         // Escape is the game's back key, not a way out of the program.
