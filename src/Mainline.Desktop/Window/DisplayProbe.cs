@@ -7,12 +7,17 @@ namespace Mainline.Desktop.Window;
 /// the process, rather than failing, when the X server named by DISPLAY is not there.
 /// </summary>
 /// <remarks>
-/// The probe's connection stays open until the window is open. Closed at once, a busy X server (Xvfb on a
-/// loaded machine) now and then refused the window library's own connection a moment later, and the
-/// library crashed on it.
+/// An X server whose last client has left resets itself, and refuses connections while it does (Xvfb
+/// between two windows of one process, on a loaded machine). So the probe tries again for a moment, and
+/// keeps its connection open until the window is open: the server has a client all along and cannot reset
+/// between the probe and the window library's own connection.
 /// </remarks>
 internal sealed partial class DisplayProbe : IDisposable
 {
+    // About two seconds in all: far longer than a server takes to reset, short enough for a missing one.
+    const int RetryCount = 20;
+    static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(100);
+
     IntPtr _display;
 
     DisplayProbe(IntPtr display) => _display = display;
@@ -32,6 +37,11 @@ internal sealed partial class DisplayProbe : IDisposable
         try
         {
             var display = XOpenDisplay(x);
+            for (int tries = 1; display == IntPtr.Zero && tries < RetryCount; tries++)
+            {
+                Thread.Sleep(RetryPause);
+                display = XOpenDisplay(x);
+            }
             if (display == IntPtr.Zero) problem = $"the display {x} cannot be opened; is the X server running?";
             return new DisplayProbe(display);
         }
