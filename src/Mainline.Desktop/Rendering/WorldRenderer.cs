@@ -22,6 +22,7 @@ public sealed class WorldRenderer : IDisposable
     readonly BillboardPass _billboards = new();
     readonly MeshCache _meshes = new();
     readonly StaticBatches _static = new();
+    readonly RasterPacing _pacing = new();
     readonly MovingBatch _moving = new();
     readonly List<(MeshRenderer Renderer, float Distance)> _seeThrough = new();
     readonly Texture2D _white;
@@ -77,6 +78,8 @@ public sealed class WorldRenderer : IDisposable
         _billboards.Draw(view, _world.Renderables);
         Raylib.EndMode3D();
         RainOverlay.Draw(settings, _world.Time.time, width, height);
+        // The world rasterises while the interface is sent.
+        _pacing.Kick();
         Stats = new RenderStats(_drawCalls, _vertices, _static.ChunkCount, _static.MemberCount, _billboards.Drawn);
         if (_vertices > VertexBudget && !_toldOverBudget)
         {
@@ -200,6 +203,7 @@ public sealed class WorldRenderer : IDisposable
         Raylib.DrawMesh(mesh.Mesh, _material, raylibModel);
         _drawCalls++;
         _vertices += mesh.VertexCount;
+        _pacing.Sent(mesh.VertexCount);
     }
 
     static Color ToColor(Rgba c)
