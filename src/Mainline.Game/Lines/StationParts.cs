@@ -13,6 +13,10 @@ static class StationParts
     public const float PlatformGap = 2.4f;
     public const float PlatformWidth = 7f;
     public const float PlatformHeight = 1.1f;
+    // The name board sits above the canopy's top (PlatformHeight + 4.4), which hid its lower half from the
+    // cameras above the train; the building is tall enough to carry it there.
+    const float BuildingHeight = 8f;
+    const float NameBoardHeight = 7f;
     /// <summary>How far before a final station's stop zone its "Complet" marker stands.</summary>
     public const float CompleteAhead = 80f;
     const float SoundAhead = 120f;
@@ -58,7 +62,7 @@ static class StationParts
         var boardMesh = new MeshBuilder();
         var pose = main.PoseAt(at);
         var facing = -pose.Right * side;
-        var facade = pose.Beside(side * (PlatformGap + PlatformWidth + 1f - 0.25f), 5.1f);
+        var facade = pose.Beside(side * (PlatformGap + PlatformWidth + 1f - 0.25f), NameBoardHeight);
         float pixel = MathF.Min(0.16f, 24f / BlockLetters.Width(name));
         Boards.Write(boardMesh, facade, -pose.Forward * side, facing, name, pixel, LineColours.Board, LineColours.BoardText, 0.4f);
         var board = build.MeshObject(name, model.transform, boardMesh.Build(name), isStatic: true);
@@ -105,8 +109,8 @@ static class StationParts
     {
         float across = side * (PlatformGap + PlatformWidth + 7f);
         var frame = pose.Frame(pose.Position);
-        MeshKit.Block(mesh, frame, new Vector3(across, 3.25f, 0f), new Vector3(12f, 6.5f, 28f), LineColours.Walls[0], LineColours.Walls[1]);
-        MeshKit.Roof(mesh, frame, new Vector3(across, 6.5f, 0f), new Vector3(13f, 0f, 29f), 3f, LineColours.Roofs[0]);
+        MeshKit.Block(mesh, frame, new Vector3(across, BuildingHeight / 2f, 0f), new Vector3(12f, BuildingHeight, 28f), LineColours.Walls[0], LineColours.Walls[1]);
+        MeshKit.Roof(mesh, frame, new Vector3(across, BuildingHeight, 0f), new Vector3(13f, 0f, 29f), 3f, LineColours.Roofs[0]);
         // Door and windows on the side that faces the track.
         var facing = -pose.Right * side;
         float front = across - side * 6.02f;
