@@ -57,7 +57,8 @@ public sealed class UiRenderer : IDisposable
     {
         var rect = graphic.rectTransform;
         var size = rect.rectSize;
-        if (!(size.X > 0f && size.Y > 0f)) return;
+        // A see-through graphic (a faded-out picture, a raw image kept only for its name) shows nothing.
+        if (!(size.X > 0f && size.Y > 0f) || !(graphic.color.a > 0f)) return;
         var (control, own) = ControlOf(graphic);
         var state = control?.state;
         var frame = UnitsToLocal(rect, size) * rect.localToScreen;
