@@ -91,7 +91,12 @@ public static class DrivingSceneScenery
         var renderer = car.AddComponent<MeshRenderer>();
         renderer.mesh = body;
         renderer.material = new Material("CrossingCar", Rgba.White);
-        car.AddComponent<MoveCar>();
+        var stop = car.AddComponent<CrossingCarStop>();
+        stop.car = car.AddComponent<MoveCar>();
+        stop.barriers = crossing.Barriers;
+        stop.barrierClip = BuiltCrossing.BarrierClip;
+        stop.centre = pose.Position;
+        stop.along = pose.Right;
     }
 
     static Mesh CarMesh()

@@ -31,6 +31,35 @@ public class AnimatorTests
         Assert.Equal(0f, MathUtil.Angle(Quaternion.Identity, barrier.transform.localRotation), 1);
     }
 
+    /// <summary>A car driving at a crossing whose barriers come down: held at the stop line until they are up, unless already past it.</summary>
+    [Theory]
+    [InlineData(-30f, true)]
+    [InlineData(-9f, false)]
+    public void A_crossing_car_waits_at_the_stop_line_while_the_barriers_are_down(float start, bool held)
+    {
+        var game = new GameWorld();
+        var barrier = game.World.Create("Barrier").AddComponent<Animation>();
+        barrier.clip = new BarrierLift("barrier", Vector3.UnitZ, -85f, moveSeconds: 1f, holdSeconds: 6f);
+        var car = game.World.Create("CrossingCar");
+        car.transform.position = new Vector3(start, 0f, 0f);
+        car.transform.rotation = MathUtil.LookRotation(Vector3.UnitX, Vector3.UnitY);
+        var stop = car.AddComponent<CrossingCarStop>();
+        stop.car = car.AddComponent<MoveCar>();
+        stop.barriers = [barrier];
+        stop.barrierClip = "barrier";
+        game.Host.RunFrames(2);
+        barrier.Play();
+
+        game.Host.RunFor(5f);
+        float during = car.transform.position.X;
+        game.Host.RunFor(6f);
+        float after = car.transform.position.X;
+
+        if (held) Assert.InRange(during, -CrossingCarStop.StopLine - 3f, -CrossingCarStop.StopLine);
+        else Assert.True(during > CrossingCarStop.StopLine, $"the car stopped inside the crossing at {during}");
+        Assert.True(after > during + 10f, $"the car did not drive on after the barriers rose: {during} then {after}");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
