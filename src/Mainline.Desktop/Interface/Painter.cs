@@ -41,7 +41,22 @@ internal sealed class Painter
     public void RoundedRim(Vector2 min, Vector2 max, float radius, float width, Color color)
     {
         int rim = Math.Max(1, (int)MathF.Round(width * _pixels));
-        Shape(min, max, radius, rim, color, null);
+        // Only bands along the edges are shaded: the middle of a rim is empty, and software rendering would
+        // shade and blend every pixel of it for nothing. The bands take in the rounded corners whole.
+        float band = MathF.Max(radius, width) + 1f;
+        if (max.X - min.X <= 2f * band || max.Y - min.Y <= 2f * band)
+        {
+            Shape(min, max, radius, rim, color, null);
+            return;
+        }
+        // The bands reach past the edge so that its smoothing outside stays whole.
+        float room = EdgePixels / _pixels + 1f;
+        var lo = min - new Vector2(room);
+        var hi = max + new Vector2(room);
+        Shape(min, max, radius, rim, color, (lo, new Vector2(hi.X, min.Y + band)));
+        Shape(min, max, radius, rim, color, (new Vector2(lo.X, max.Y - band), hi));
+        Shape(min, max, radius, rim, color, (new Vector2(lo.X, min.Y + band), new Vector2(min.X + band, max.Y - band)));
+        Shape(min, max, radius, rim, color, (new Vector2(max.X - band, min.Y + band), new Vector2(hi.X, max.Y - band)));
     }
 
     /// <summary>
