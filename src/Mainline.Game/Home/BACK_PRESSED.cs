@@ -18,19 +18,31 @@ public sealed class BACK_PRESSED : Behaviour
     public GameObject? QuestClaim_Require_Can, QuestClaim_Require_Can2, ReturnFuel_Info_Can, Comp_Last_Route_Can;
     public GameObject? InventoryCheck_Can, BankLimit_Over_Can;
 
+    // Gathered once the scene builder has set the panels: they are looked through every frame.
+    GameObject?[] _overHome = [], _closable = [];
+
+    protected override void Start()
+    {
+        _overHome = [Exit_Can, Setting_Can, Moregame_Can, Rate_Can, ReturnFuel_Info_Can, DailyReward_Can];
+        _closable =
+        [
+            NotEnough_Can, Comming_Soon_Can, BankLimit_Over_Can, Upgrade_Can, ReturnFuel_Info_Can, Info_Can,
+            Comp_Last_Route_Can, RequireXP_Can, RequireXP_BUY_Can, Setting_Can, Rate_Can, Moregame_Can, RouteInfo_Can,
+            Bank_info_Can1, Bank_info_Can2, Bank_info_Can3, Freecoin_Video_Can, QuestClaim_Require_Can, QuestClaim_Require_Can2,
+            InventoryCheck_Can,
+        ];
+    }
+
     protected override void Update()
     {
         bool back = world.UI.backPressedThisFrame;
-        if (Shown(Home_Can) && !AnyShown(Exit_Can, Setting_Can, Moregame_Can, Rate_Can, ReturnFuel_Info_Can, DailyReward_Can))
+        if (Shown(Home_Can) && FirstShown(_overHome) == null)
         {
             if (back) AskToLeave();
             return;
         }
         if (Prefs.GetInt("FirstTime_Inventory_Demo") == 0 || !back) return;
-        var open = FirstShown(NotEnough_Can, Comming_Soon_Can, BankLimit_Over_Can, Upgrade_Can, ReturnFuel_Info_Can, Info_Can,
-            Comp_Last_Route_Can, RequireXP_Can, RequireXP_BUY_Can, Setting_Can, Rate_Can, Moregame_Can, RouteInfo_Can,
-            Bank_info_Can1, Bank_info_Can2, Bank_info_Can3, Freecoin_Video_Can, QuestClaim_Require_Can, QuestClaim_Require_Can2,
-            InventoryCheck_Can);
+        var open = FirstShown(_closable);
         if (open == null) return;
         open.SetActive(false);
         HomeSounds.Click(world);
@@ -55,9 +67,7 @@ public sealed class BACK_PRESSED : Behaviour
 
     static bool Shown(GameObject? panel) => panel != null && panel.activeInHierarchy;
 
-    static bool AnyShown(params GameObject?[] panels) => FirstShown(panels) != null;
-
-    static GameObject? FirstShown(params GameObject?[] panels)
+    static GameObject? FirstShown(GameObject?[] panels)
     {
         foreach (var panel in panels)
             if (Shown(panel)) return panel;

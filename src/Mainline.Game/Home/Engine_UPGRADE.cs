@@ -6,6 +6,7 @@ using Mainline.Game.Rewards;
 using Mainline.Game.Scenery;
 using Mainline.Game.Scenery.UiEffects;
 using Mainline.Game.State;
+using Mainline.Game.Journey.Hud;
 
 namespace Mainline.Game.Home;
 
@@ -365,8 +366,8 @@ public sealed class Engine_UPGRADE : Behaviour
         if (target.GetComponent<MoveObject>() is { } mover) mover.enabled = on;
     }
 
-    static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
-    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    static string Number(float value) => NumberText.Of(value);
+    static string Number(int value) => NumberText.Of(value);
 
     static string Clock(float seconds)
     {

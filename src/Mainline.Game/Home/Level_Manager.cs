@@ -3,6 +3,7 @@ using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
 using Mainline.Game.State;
+using Mainline.Game.Journey.Hud;
 
 namespace Mainline.Game.Home;
 
@@ -52,12 +53,14 @@ public sealed class Level_Manager : Behaviour
         }
     }
 
+    static readonly WordedNumber StarsOfAll = WordedNumber.For("", "/" + MaxStars.ToString(CultureInfo.InvariantCulture));
+
     protected override void Update()
     {
         if (isnextpress && Level_Panel != null) Scroll(Level_Panel);
         ShowSelectedLevel();
         if (Total_Star_TXT != null)
-            Total_Star_TXT.text = Prefs.GetInt("ALL_LVL_STAR").ToString(CultureInfo.InvariantCulture) + "/" + MaxStars.ToString(CultureInfo.InvariantCulture);
+            Total_Star_TXT.text = StarsOfAll.Of(Prefs.GetInt("ALL_LVL_STAR"));
     }
 
     /// <summary>Refreshes the star pictures and the lock state of the ten levels.</summary>

@@ -4,6 +4,7 @@ using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Mainline.Game.State;
+using Mainline.Game.Journey.Hud;
 
 namespace Mainline.Game.Home;
 
@@ -309,6 +310,6 @@ public sealed class Quest_Calculation : Behaviour
         if (label != null) label.text = text;
     }
 
-    static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
-    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    static string Number(float value) => NumberText.Of(value);
+    static string Number(int value) => NumberText.Of(value);
 }

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Mainline.Game.Ads;
 using Mainline.Game.State;
+using Mainline.Game.Journey.Hud;
 
 namespace Mainline.Game.Home;
 
@@ -69,13 +69,15 @@ public sealed partial class Route_Select_Inventory
 
     public void Video_To_FreeCoin_AnyTime() => RequestVideo(3f);
 
+    static readonly WordedNumber EarnWords = WordedNumber.For("YOU MAY EARN UP TO <size=55><COLOR=#673A00>", "</COLOR></size> COINS WITH THIS DRIVE");
+
     void ShowDriveFigures()
     {
         SetText(NumberofCoach_TXT, Number(Coach_Value));
         SetText(Passanger_TXT, Number(passengerValue));
         SetText(TicketRate_TXT, Number(TicketRateValue));
-        SetText(EarnUpto_Profit_TXT, "YOU MAY EARN UP TO <size=55><COLOR=#673A00>" + Number(EarnProfit_Value) + "</COLOR></size> COINS WITH THIS DRIVE");
-        string loan = Borrow_Val.ToString(CultureInfo.InvariantCulture);
+        SetText(EarnUpto_Profit_TXT, EarnWords.Of(EarnProfit_Value));
+        string loan = NumberText.Of(Borrow_Val);
         SetText(Borrow_Money_TXT, loan);
         SetText(Borrow_Money_TXT2, loan);
     }

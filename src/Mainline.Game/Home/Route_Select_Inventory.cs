@@ -1,10 +1,10 @@
-using System.Globalization;
 using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.Services;
 using Mainline.Engine.UI;
 using Mainline.Game.Audio;
 using Mainline.Game.State;
+using Mainline.Game.Journey.Hud;
 
 namespace Mainline.Game.Home;
 
@@ -292,7 +292,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
 
     void ShowPrices()
     {
-        string fuel = Fuel_Value.ToString("0", CultureInfo.InvariantCulture);
+        string fuel = NumberText.Of(MathF.Round(Fuel_Value, MidpointRounding.AwayFromZero));
         SetText(Fuel_Buy_TXT, fuel);
         SetText(Fuel_Buy_TXT_BT_Display, fuel);
         SetText(Fuel_Buy_TXT_Dialog, fuel);
@@ -308,7 +308,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
 
     void ShowRouteRowCoaches()
     {
-        string coaches = Number(Prefs.GetInt(StoreKeys.Train(TRAIN_INDEX, "_COACH"))) + " coach";
+        string coaches = CoachWords.Of(Prefs.GetInt(StoreKeys.Train(TRAIN_INDEX, "_COACH")));
         for (int i = 0; i < Satabdi_Coach_TXT.Length; i++)
         {
             SetText(Satabdi_Coach_TXT[i], coaches);
@@ -322,7 +322,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
     {
         int coaches = Prefs.GetInt(StoreKeys.Train(Train_Coach_Index, "_COACH"));
         int limit = Prefs.GetInt(StoreKeys.Train(Train_Coach_Index, "_COACH_MAX"));
-        SetText(Coach_Increase_TXT, Number(coaches) + "/" + Number(limit));
+        SetText(Coach_Increase_TXT, CoachesOfLimit((coaches, limit)));
         if (Coach_Fill_Bar != null) Coach_Fill_Bar.fillAmount = limit != 0 ? (float)coaches / limit : 0f;
         bool canGrow = coaches < limit;
         SetText(Coach_Next_Inc_TXT, canGrow ? "+1" : "");
@@ -409,7 +409,12 @@ public sealed partial class Route_Select_Inventory : Behaviour
         if (label != null) label.text = text;
     }
 
-    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    static string Number(int value) => NumberText.Of(value);
+
+    // Shown every frame: each text is made once and kept.
+    static readonly WordedNumber CoachWords = WordedNumber.For("", " coach");
+    static readonly Func<(int Coaches, int Limit), string> CoachesOfLimit =
+        LabelRows.Kept<(int Coaches, int Limit)>(static v => string.Concat(NumberText.Of(v.Coaches), "/", NumberText.Of(v.Limit)));
 
     static T? At<T>(T?[] items, int index) where T : class => index >= 0 && index < items.Length ? items[index] : null;
 }

@@ -1,7 +1,7 @@
-using System.Globalization;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
 using Mainline.Game.State;
+using Mainline.Game.Journey.Hud;
 
 namespace Mainline.Game.Home;
 
@@ -26,12 +26,15 @@ public sealed class Train_Info : Behaviour
             Prefs.SetInt(StoreKeys.Train(train, "_REACHTOP"), SecondsToTopSpeed[train - 1]);
     }
 
+    static readonly WordedNumber Kilometres = WordedNumber.For("", " km");
+    static readonly WordedNumber Seconds = WordedNumber.For("", " sec.");
+
     protected override void Update()
     {
         int speed = Prefs.GetInt(StoreKeys.Train(Index, "_SPEED"));
         int reachTop = Prefs.GetInt(StoreKeys.Train(Index, "_REACHTOP"));
-        if (Speed_Info_TXT != null) Speed_Info_TXT.text = speed.ToString(CultureInfo.InvariantCulture) + " km";
-        if (Accelerator_TXT != null) Accelerator_TXT.text = reachTop.ToString(CultureInfo.InvariantCulture) + " sec.";
+        if (Speed_Info_TXT != null) Speed_Info_TXT.text = Kilometres.Of(speed);
+        if (Accelerator_TXT != null) Accelerator_TXT.text = Seconds.Of(reachTop);
         if (Speed_Fillbar != null) Speed_Fillbar.fillAmount = speed / SpeedScale;
         if (acceleratorFillbar != null) acceleratorFillbar.fillAmount = reachTop / ReachTopScale;
         var shown = Index >= 1 && Index <= Selected_Obj.Length ? Selected_Obj[Index - 1] : null;

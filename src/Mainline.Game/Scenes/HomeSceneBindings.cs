@@ -1,5 +1,6 @@
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
+using Mainline.Game.Journey.Hud;
 
 namespace Mainline.Game.Scenes;
 
@@ -10,10 +11,14 @@ namespace Mainline.Game.Scenes;
 public sealed class HomeSceneBindings : Behaviour
 {
     readonly List<(Text Label, Func<string> Text)> _labels = new();
+    readonly List<(Text Label, ILabelRow Row)> _rows = new();
     readonly List<(GameObject Target, Func<bool> Shown)> _shown = new();
     readonly List<(Button Button, Func<bool> Enabled)> _enabled = new();
 
     public void Label(Text label, Func<string> text) => _labels.Add((label, text));
+
+    /// <summary>A label whose text is made from a value only when the value changes.</summary>
+    public void Label(Text label, ILabelRow row) => _rows.Add((label, row));
 
     public void Shown(GameObject target, Func<bool> shown) => _shown.Add((target, shown));
 
@@ -21,7 +26,11 @@ public sealed class HomeSceneBindings : Behaviour
 
     protected override void Update()
     {
-        foreach (var (label, text) in _labels) label.text = text();
+        // A label out of sight keeps its text until it shows again: most of them sit on closed dialogs.
+        foreach (var (label, text) in _labels)
+            if (label.gameObject.activeInHierarchy) label.text = text();
+        foreach (var (label, row) in _rows)
+            if (label.gameObject.activeInHierarchy) row.Refresh(label);
         foreach (var (target, shown) in _shown)
         {
             bool show = shown();

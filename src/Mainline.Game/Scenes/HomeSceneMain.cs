@@ -2,6 +2,7 @@ using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
 using Mainline.Game.Home;
+using Mainline.Game.Journey.Hud;
 using Mainline.Game.Scenery.UiEffects;
 using Mainline.Game.State;
 
@@ -14,6 +15,9 @@ namespace Mainline.Game.Scenes;
 /// </summary>
 public static class HomeSceneMain
 {
+    // The top bar and the journey line show all the time: their texts are made once per value.
+    static readonly WordedNumber RankWords = WordedNumber.For("RANK ", "");
+    static readonly Func<int, string> NextJourney = LabelRows.Kept<int>(static level => "NEXT  ·  " + HomeSceneParts.JourneyTitle(level));
     public const string Name = "HomePanel";
     const float SidePitch = 240f;
 
@@ -61,7 +65,7 @@ public static class HomeSceneMain
         var coins = HomeSceneKit.Counter(top, "TotalCoin_TXT", "coin", Palette.Gold, UiKit.Right, new Vector2(-420, 0), 420);
         var spins = HomeSceneKit.Counter(top, "TotalSpin_TXT", "wheel", Palette.Text, UiKit.Right, new Vector2(-140, 0), 260);
         UiKit.Button(top, "SettingsBtn", "", UiKit.Right, new Vector2(-30, 0), new Vector2(90, 90), () => Open(parts, open.Settings), Palette.Info, icon: "settings");
-        parts.Bindings.Label(rank, () => "RANK " + HomeSceneParts.Number(Prefs.GetInt("RANK_NUMBER")));
+        parts.Bindings.Label(rank, new LabelRow<int>(static () => Prefs.GetInt("RANK_NUMBER"), RankWords.Of));
         parts.Bindings.Label(coins, HomeSceneParts.Coins);
         parts.Bindings.Label(spins, () => HomeSceneParts.Number(Prefs.GetInt("TOTAL_SPIN")));
     }
@@ -74,7 +78,7 @@ public static class HomeSceneMain
         var card = UiKit.Picture(panel, "HomeJourneyCard", "Pill", HomeSceneKit.Sunken, UiKit.Bottom, new Vector2(0, 236), new Vector2(1060, 70));
         card.raycastTarget = false;
         var journey = UiKit.Label(card.gameObject, "HomeJourneyLbl", "", Palette.Body, UiKit.Centre, Vector2.Zero, new Vector2(1020, 64));
-        parts.Bindings.Label(journey, () => "NEXT  ·  " + HomeSceneParts.JourneyTitle(GameManager.levelNo));
+        parts.Bindings.Label(journey, new LabelRow<int>(static () => GameManager.levelNo, NextJourney));
 
         UiKit.Button(panel, "HomePlayBtn", "PLAY", UiKit.Bottom, new Vector2(0, 60), new Vector2(560, 150), () =>
         {

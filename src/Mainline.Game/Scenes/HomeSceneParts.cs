@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
 using Mainline.Game.Home;
 using Mainline.Game.State;
+using Mainline.Game.Journey.Hud;
 
 namespace Mainline.Game.Scenes;
 
@@ -90,7 +90,7 @@ public sealed class HomeSceneParts
         TrainCard.select_BT(Route_Select_Inventory.TRAIN_INDEX);
     }
 
-    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    public static string Number(int value) => NumberText.Of(value);
 
     public static string Coins() => Number(Prefs.GetInt("TOTAL_XP"));
 
