@@ -60,13 +60,13 @@ public sealed partial class GamePlayManager
     public void continueToNextStation()
     {
         continuePanel?.SetActive(false);
-        StartRoutine(ResumeRoutine, resumeNextStation());
+        ShowBanner("PICK UP THE PASSENGERS");
+        Invoke(ResumeRoutine, BoardingSeconds, _resumeNextStation);
     }
 
-    IEnumerator<Wait> resumeNextStation()
+    /// <summary>Two seconds after the continue button the passengers are aboard and the train goes on.</summary>
+    void resumeNextStation()
     {
-        ShowBanner("PICK UP THE PASSENGERS");
-        yield return Wait.Seconds(BoardingSeconds);
         GameManager.msgDisplay = "HAPPY JOURNEY";
         LampPicture(GreenLamp);
         ResumeTimer();

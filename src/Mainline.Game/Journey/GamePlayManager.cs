@@ -22,7 +22,7 @@ public sealed partial class GamePlayManager : Behaviour
     // The timers of the journey call these again and again: made once with the manager, they cost no
     // allocation when a timer starts mid-journey.
     readonly Action _timerTick, _speedStep, _overSpeedLook, _overSpeedVerdict;
-    readonly Action _hideBanner, _lampOff, _bannerAndLampOff, _leftHandBlink, _rightHandBlink;
+    readonly Action _hideBanner, _lampOff, _bannerAndLampOff, _leftHandBlink, _rightHandBlink, _resumeNextStation;
 
     public GamePlayManager()
     {
@@ -35,6 +35,7 @@ public sealed partial class GamePlayManager : Behaviour
         _bannerAndLampOff = BannerAndLampOff;
         _leftHandBlink = LeftHandBlink;
         _rightHandBlink = RightHandBlink;
+        _resumeNextStation = resumeNextStation;
     }
 
     public static GamePlayManager? instance;
