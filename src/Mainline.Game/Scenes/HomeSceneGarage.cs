@@ -2,6 +2,7 @@ using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
 using Mainline.Game.Home;
+using Mainline.Game.Journey.Hud;
 using Mainline.Game.Rewards;
 using Mainline.Game.Scenery;
 using Mainline.Game.State;
@@ -15,6 +16,12 @@ namespace Mainline.Game.Scenes;
 /// </summary>
 public static class HomeSceneGarage
 {
+    // Shown for as long as the garage is open: each text is made once per value.
+    static readonly Func<(int Level, int Km), string> RouteLine =
+        LabelRows.Kept<(int Level, int Km)>(static v => HomeSceneParts.JourneyTitle(v.Level) + "  ·  " + HomeSceneParts.Number(v.Km) + " km");
+    static readonly WordedNumber TrainOfFour = WordedNumber.For("TRAIN ", " OF 4");
+    static readonly Func<(int Brake, int Control), string> Handling =
+        LabelRows.Kept<(int Brake, int Control)>(static v => "BRAKE " + HomeSceneParts.Number(v.Brake) + "   ·   CONTROL " + HomeSceneParts.Number(v.Control));
     public const string Name = "Garage";
     static readonly Vector2 ColumnSize = new(560, 800);
     static readonly Vector2 NeedsSize = new(560, 640);
@@ -47,7 +54,7 @@ public static class HomeSceneGarage
         });
         UiKit.Label(bar, "GarageTitleLbl", "GARAGE", Palette.Title, UiKit.Left, new Vector2(130, 0), new Vector2(330, 100), TextAlignment.MiddleLeft);
         var route = UiKit.Label(bar, "GarageRouteLbl", "", Palette.Body, UiKit.Left, new Vector2(470, 0), new Vector2(760, 90), TextAlignment.MiddleLeft, Palette.TextDim);
-        parts.Bindings.Label(route, () => HomeSceneParts.JourneyTitle(GameManager.levelNo) + "  ·  " + HomeSceneParts.Number(Route_Select_Inventory.Total_Route_KM) + " km");
+        parts.Bindings.Label(route, new LabelRow<(int Level, int Km)>(static () => (GameManager.levelNo, Route_Select_Inventory.Total_Route_KM), RouteLine));
         var coins = HomeSceneKit.Counter(bar, "GarageCoinsLbl", "coin", Palette.Gold, UiKit.Right, new Vector2(-30, 0), 340);
         parts.Bindings.Label(coins, HomeSceneParts.Coins);
         var loan = HomeSceneKit.Counter(bar, "GarageLoanLbl", "bank", Palette.TextDim, UiKit.Right, new Vector2(-390, 0), 300);
@@ -63,17 +70,16 @@ public static class HomeSceneGarage
         name.bestFit = true;
         parts.Bindings.Label(name, () => TrainNames.Of(Route_Select_Inventory.TRAIN_INDEX));
         var index = UiKit.Label(column, "GarageTrainIndexLbl", "", Palette.Small, UiKit.Top, new Vector2(0, -122), new Vector2(520, 36), color: Palette.TextDim);
-        parts.Bindings.Label(index, () => "TRAIN " + HomeSceneParts.Number(Route_Select_Inventory.TRAIN_INDEX) + " OF 4");
+        parts.Bindings.Label(index, new LabelRow<int>(static () => Route_Select_Inventory.TRAIN_INDEX, TrainOfFour.Of));
 
         Stat(column, "GarageSpeed", "TOP SPEED", -190, out card.Speed_Info_TXT, out card.Speed_Fillbar);
         Stat(column, "GarageReachTop", "REACHES TOP SPEED IN", -290, out card.Accelerator_TXT, out card.acceleratorFillbar);
         var handling = UiKit.Label(column, "GarageHandlingLbl", "", Palette.Small, UiKit.Top, new Vector2(0, -380), new Vector2(500, 40), color: Palette.TextDim);
-        parts.Bindings.Label(handling, () =>
+        parts.Bindings.Label(handling, new LabelRow<(int Brake, int Control)>(static () =>
         {
             int train = Route_Select_Inventory.TRAIN_INDEX;
-            return "BRAKE " + HomeSceneParts.Number(Prefs.GetInt(StoreKeys.Train(train, "_BRAKE"))) + "   ·   CONTROL "
-                + HomeSceneParts.Number(Prefs.GetInt(StoreKeys.Train(train, "_CONTROL")));
-        });
+            return (Prefs.GetInt(StoreKeys.Train(train, "_BRAKE")), Prefs.GetInt(StoreKeys.Train(train, "_CONTROL")));
+        }, Handling));
         card.Selected_Obj = TrainDots(column);
 
         var coaches = UiKit.Picture(column, "GarageCoachRow", "Panel", HomeSceneKit.Sunken, UiKit.Top, new Vector2(0, -450), new Vector2(500, 110));

@@ -3,13 +3,16 @@ namespace Mainline.Game.Tests.Home;
 public class HomeAllocationTests
 {
     /// <summary>
-    /// The home screen stays up for minutes at a time, its showroom turning and its figures moving: once
-    /// settled, its frames make no garbage.
+    /// The home panel and the garage stay up for minutes at a time, the showroom turning and the figures
+    /// moving: once settled, their frames make no garbage.
     /// </summary>
-    [Fact]
-    public void The_home_scene_allocates_nothing_per_frame_once_settled()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_settled_home_screen_allocates_nothing_per_frame(bool garage)
     {
         var home = new HomeSceneFixture().StartUnlocked(3);
+        if (garage) home.OpenGarage(0);
         home.Frames(600);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
