@@ -19,11 +19,10 @@ public sealed class RoutineScheduler
     /// <summary>Runs the routine at once up to its first wait; false when its object is not active.</summary>
     internal bool Start(Behaviour owner, string name, IEnumerator<Wait> body)
     {
-        var go = owner.gameObject;
-        if (go.IsDestroyed || !go.activeInHierarchy || !go.Live) return false;
+        if (!CanRun(owner)) return false;
         var routine = _freeRoutines.Count > 0 ? _freeRoutines.Pop() : new Routine();
         routine.Begin(owner, name, body);
-        go.RoutineCount++;
+        owner.gameObject.RoutineCount++;
         _running.Add(routine);
         Advance(routine);
         return true;
@@ -32,12 +31,14 @@ public sealed class RoutineScheduler
     /// <summary>A call after <paramref name="delay"/> seconds of game time, then every <paramref name="rate"/> seconds when it repeats.</summary>
     internal bool StartCall(Behaviour owner, string name, float delay, float rate, bool repeats, Action action)
     {
-        var go = owner.gameObject;
-        if (go.IsDestroyed || !go.activeInHierarchy || !go.Live) return false;
+        // Checked first, so a call that cannot run takes no body from the pool.
+        if (!CanRun(owner)) return false;
         var call = _freeCalls.Count > 0 ? _freeCalls.Pop() : new CallRoutine();
         call.Begin(delay, rate, repeats, action);
         return Start(owner, name, call);
     }
+
+    static bool CanRun(Behaviour owner) => owner.gameObject is { IsDestroyed: false, activeInHierarchy: true, Live: true };
 
     internal void Stop(Behaviour owner, string name)
     {
