@@ -72,6 +72,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (playback != null) playback.Loop = loop;
     }
 
+    // Every sound is heard at the listener through this backend.
+    public void SetPan(int id, float pan) { }
+
     /// <summary>Keeps streams fed and lets go of sounds that have played out.</summary>
     public void Update()
     {

@@ -15,7 +15,9 @@ public sealed class AudioSource : Component
     bool _loop;
     float _volume = 1f;
     float _pitch = 1f;
+    float _pan;
     bool _mute;
+    AudioGroup _group;
     State _state;
     int _id;
 
@@ -68,6 +70,26 @@ public sealed class AudioSource : Component
             _pitch = p;
             if (_state != State.Stopped) world.Audio.PitchChanged(this);
         }
+    }
+
+    /// <summary>Stereo position: -1 left, 0 centre, 1 right; values outside are clamped.</summary>
+    public float panStereo
+    {
+        get => _pan;
+        set
+        {
+            float p = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
+            if (p == _pan) return;
+            _pan = p;
+            if (_state != State.Stopped) world.Audio.PanChanged(this);
+        }
+    }
+
+    /// <summary>The player's volume level this source answers to.</summary>
+    public AudioGroup group
+    {
+        get => _group;
+        set { if (_group == value) return; _group = value; if (_state != State.Stopped) world.Audio.VolumeChanged(this); }
     }
 
     public bool mute

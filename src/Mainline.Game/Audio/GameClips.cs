@@ -58,9 +58,10 @@ public static class GameClips
     }
 
     /// <summary>A sound source on <paramref name="on"/> holding that clip.</summary>
-    public static AudioSource Source(GameObject on, string clip, bool loop = false, float volume = 1f)
+    public static AudioSource Source(GameObject on, string clip, bool loop = false, float volume = 1f, AudioGroup group = AudioGroup.Effects)
     {
         var source = on.AddComponent<AudioSource>();
+        source.group = group;
         source.clip = Get(on.world, clip);
         source.loop = loop;
         source.volume = volume;

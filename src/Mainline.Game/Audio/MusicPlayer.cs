@@ -24,7 +24,7 @@ public sealed class MusicPlayer : Behaviour
     public static MusicPlayer Create(World world, string startClip)
     {
         var go = world.Create("MusicPlayer");
-        GameClips.Source(go, startClip, loop: true, volume: 0.5f);
+        GameClips.Source(go, startClip, loop: true, volume: 0.5f, group: AudioGroup.Music);
         var player = go.AddComponent<MusicPlayer>();
         player.totalMusic = [GameClips.Get(world, GameClips.MenuMusic), GameClips.Get(world, GameClips.LoadingMusic)];
         return player;

@@ -58,6 +58,62 @@ public class AudioSystemTests
     }
 
     [Fact]
+    public void Group_levels_and_the_players_level_scale_their_own_sounds_on_top_of_the_master_volume()
+    {
+        var world = _host.World;
+        var music = world.Create("music").AddComponent<AudioSource>();
+        music.clip = world.Audio.Clips.Add("music", 60f);
+        music.group = AudioGroup.Music;
+        music.volume = 0.5f;
+        var horn = world.Create("horn").AddComponent<AudioSource>();
+        horn.clip = world.Audio.Clips.Add("horn", 1f);
+        music.Play();
+        horn.Play();
+        _backend.Clear();
+
+        world.Audio.SetGroupVolume(AudioGroup.Music, 0.5f);
+        world.Audio.playerVolume = 0.5f;
+        world.Audio.PlayClipAtPoint(world.Audio.Clips.Add("click", 0.1f), Vector3.Zero, 1f, AudioGroup.Music);
+        world.Audio.masterVolume = 0f;
+        world.Audio.masterVolume = 1f;
+
+        Assert.Equal(0.5f, world.Audio.GroupVolume(AudioGroup.Music));
+        Assert.Equal(1f, world.Audio.GroupVolume(AudioGroup.Effects));
+        Assert.Equal(
+        [
+            new AudioCall(SetVolume, music.Id, Volume: 0.25f),
+            new AudioCall(SetVolume, horn.Id, Volume: 1f),
+            new AudioCall(SetVolume, music.Id, Volume: 0.125f),
+            new AudioCall(SetVolume, horn.Id, Volume: 0.5f),
+            new AudioCall(PlayOneShot, 3, "click", 0.25f, 1f),
+            new AudioCall(SetVolume, music.Id, Volume: 0f),
+            new AudioCall(SetVolume, horn.Id, Volume: 0f),
+            new AudioCall(SetVolume, 3, Volume: 0f),
+            new AudioCall(SetVolume, music.Id, Volume: 0.125f),
+            new AudioCall(SetVolume, horn.Id, Volume: 0.5f),
+            new AudioCall(SetVolume, 3, Volume: 0.25f),
+        ], _backend.Calls);
+    }
+
+    [Fact]
+    public void A_pan_reaches_the_backend_when_set_on_a_sounding_source_and_again_when_it_starts()
+    {
+        var world = _host.World;
+        var train = world.Create("train").AddComponent<AudioSource>();
+        train.clip = world.Audio.Clips.Add("engine", 2f);
+        train.panStereo = -3f;
+        train.Play();
+        train.panStereo = 0.25f;
+
+        Assert.Equal(
+        [
+            new AudioCall(Play, train.Id, "engine", 1f, 1f),
+            new AudioCall(SetPan, train.Id, Pan: -1f),
+            new AudioCall(SetPan, train.Id, Pan: 0.25f),
+        ], _backend.Calls);
+    }
+
+    [Fact]
     public void A_backend_set_late_hears_the_sources_already_live()
     {
         var world = new HeadlessHost().World;

@@ -75,6 +75,8 @@ public class SoundManagerTests
         f.Sound.Game_PlaySound_Start();
         Assert.True(background.isPlaying);
         Assert.Equal(0.1f, background.volume);
+        Assert.Equal(AudioGroup.Music, background.group);
+        Assert.Equal(AudioGroup.Effects, f.Sound.Rain_Sound!.group);
     }
 
     [Fact]
@@ -151,6 +153,7 @@ public class SoundManagerTests
         var player = MusicPlayer.Create(game.World, GameClips.MenuMusic);
         game.Frames(1);
         Assert.Same(player, MusicPlayer.Live);
+        Assert.Equal(AudioGroup.Music, player.audio!.group);
         Assert.False(player.audio!.isPlaying);
 
         GameManager.setMusicOnOff(0);
