@@ -70,9 +70,11 @@ static class SoundObject
     {
         var (dialog, panel) = Dialog(canvas, "Not_Enough_Can", "NOT ENOUGH COINS");
         UiKit.Picture(panel, "NotEnoughCoin", "coin", Palette.Stop, UiKit.Centre, new Vector2(0, 65), new Vector2(84, 84));
-        UiKit.Label(panel, "NotEnoughInfoLbl", "Complete journeys or collect free coins in the garage to pay for the fuel.", Palette.Body,
+        UiKit.Label(panel, "NotEnoughInfoLbl", "Watch a video for 1000 coins now, or collect free coins in the garage, to pay for the fuel.", Palette.Body,
             UiKit.Centre, new Vector2(0, -40), new Vector2(800, 90), color: Palette.TextDim);
-        UiKit.Button(panel, "NotEnoughOkBtn", "OK", UiKit.Bottom, new Vector2(0, 50), new Vector2(300, 96), manager.BT_FreeXP);
+        UiKit.Button(panel, "NotEnoughOkBtn", "OK", UiKit.Bottom, new Vector2(-220, 50), CoinsVideoButton.Size, manager.BT_FreeXP);
+        var video = canvas.transform.parent!.gameObject;
+        CoinsVideoButton.Add(panel, new Vector2(220, 50), dialog, () => video.GetComponent<Video_ADS_Call>()?.Video_To_FreeCoin_AnyTime());
         CloseButton(panel, "NotEnoughCloseBtn", manager.BT_FreeXP);
         manager.Not_Enough_Can = dialog;
         dialog.SetActive(false);

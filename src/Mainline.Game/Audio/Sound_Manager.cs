@@ -104,13 +104,13 @@ public sealed class Sound_Manager : Behaviour
     /// <summary>The retry button: the retry dialog, or the not-enough-coins dialog when the fuel price is out of reach.</summary>
     public void BT_XP_Require_For_LVL_OPEN()
     {
-        BT_CLICK_Sound();
         int price = Prefs.GetInt("LAST_FUEL_VALUE");
         if (Prefs.GetInt("TOTAL_XP") < price)
         {
-            Not_Enough_Can?.SetActive(true);
+            NOT_XP_DIALOG_OPEN();
             return;
         }
+        BT_CLICK_Sound();
         if (Retry_Price_Lbl != null) Retry_Price_Lbl.text = SoundObject.PriceText(price);
         LVL_Require_XP_Canvas?.SetActive(true);
     }

@@ -115,8 +115,15 @@ public sealed partial class GeneralFunctions : Behaviour
     }
 
     // The route screen may only just have been shown and not have published itself yet.
-    void StartRouteUnlockAnimation() =>
+    void StartRouteUnlockAnimation()
+    {
         (Route_Select_Info.instance ?? world.FindObjectOfType<Route_Select_Info>())?.Unlock_Animation();
+        if (JustUnlocked(GameManager.levelNo)) Sound_Manager.Find(world)?.BT_Unlock_LVL_Sound();
+    }
+
+    // A level the player has not yet seen scroll into the level strip is one the last journey unlocked.
+    static bool JustUnlocked(int level) =>
+        level == GameManager.getLevelUnlocked() && level > 0 && Prefs.GetInt(StoreKeys.LevelAnimation(level)) == 0;
 
     /// <summary>The one entry point of the scene's buttons; a name that matches no button does nothing.</summary>
     public void buttonClicked(string name)

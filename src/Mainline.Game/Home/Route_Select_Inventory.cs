@@ -5,6 +5,7 @@ using Mainline.Engine.UI;
 using Mainline.Game.Audio;
 using Mainline.Game.State;
 using Mainline.Game.Journey.Hud;
+using Mainline.Game.Scenery.UiEffects;
 
 namespace Mainline.Game.Home;
 
@@ -65,7 +66,8 @@ public sealed partial class Route_Select_Inventory : Behaviour
     public Text? Coach_Increase_TXT, Coach_Next_Inc_TXT;
     public GameObject? Coach_Buy_Obj;
     public Image? Coach_Fill_Bar;
-    public ParticleSystem? Coin_Particle, Buy_Particle;
+    public CoinBurst? Coin_Particle;
+    public ParticleSystem? Buy_Particle;
     public Text? Inventory_Buy_required_TXT;
     public GameObject? Inventory_Check_BT_Obj;
     public Text? NumberofCoach_TXT, Passanger_TXT, TicketRate_TXT, EarnUpto_Profit_TXT;

@@ -101,9 +101,13 @@ public sealed partial class GamePlayManager : Behaviour
     /// <summary>Scenery figures that face the camera in use.</summary>
     public Look_Character?[] L_Character = [];
 
+    const int OneTimeDone = 100;
+
     protected override void Start()
     {
         instance = this;
+        Prefs.SetInt("First_Tutorial", OneTimeDone);
+        Prefs.SetInt("First_Tutorial_START_TIME", OneTimeDone);
         continuePanel?.SetActive(false);
         ADS_Manager.instance?.HideBanner_ADS();
         ClearTurns();

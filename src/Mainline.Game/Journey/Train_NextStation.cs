@@ -40,5 +40,7 @@ public sealed class Train_NextStation : Behaviour
         }
         Prefs.SetInt("SAVE_LAST_STOP", Station_Distance_Count.NextStation);
         Prefs.SetInt("SAVE_LAST_Accuracy", GameManager.accuracy);
+        if (GamePlayManager.instance is { } journey) Prefs.SetInt("LAST_SAVE_TIMER", journey.secTimer);
+        Prefs.SetInt("SAVE_LAST_LVL_EXIT", GameManager.levelNo);
     }
 }

@@ -3,6 +3,7 @@ using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Mainline.Game.Audio;
 using Mainline.Game.State;
+using Mainline.Game.Scenery.UiEffects;
 
 namespace Mainline.Game.Rewards;
 
@@ -13,7 +14,7 @@ public sealed class Daily_Reward_FREE : Behaviour
     public GameObject?[] TICK_IMG = new GameObject?[7];
     public Graphic?[] RWD_BOX_BG = new Graphic?[7];
     public GameObject? RWD_TXT, CLOSE_BT, CLIMB_BT;
-    public ParticleSystem? Coin_Particle;
+    public CoinBurst? Coin_Particle;
     public Text? Day_TXT, Reward_Value_TXT;
 
     public string Current_Day = "", Accept_Day = "";

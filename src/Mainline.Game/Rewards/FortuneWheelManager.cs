@@ -2,6 +2,7 @@ using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Mainline.Game.State;
+using Mainline.Game.Scenery.UiEffects;
 
 namespace Mainline.Game.Rewards;
 
@@ -26,7 +27,7 @@ public sealed class FortuneWheelManager : Behaviour
     public int CurrentCoinsAmount;
     public int PreviousCoinsAmount;
     public Animation? Get_REWARD_Anim;
-    public ParticleSystem? Coin_Particle;
+    public CoinBurst? Coin_Particle;
 
     /// <summary>The coins of the sector the wheel rests on; the resting angle lies in (-360, 0].</summary>
     public static int PrizeAt(int restingAngle) => restingAngle switch

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Game.Ads;
 using Mainline.Game.Audio;
@@ -30,7 +31,6 @@ public static class HomeSceneBuilder
         var flow = flowObject.AddComponent<GeneralFunctions>();
         parts.Showroom = HomeSceneShowroom.Build(world);
         parts.Garage.Buy_Particle = parts.Showroom.Particle_Obj;
-        parts.Garage.Coin_Particle = parts.Showroom.Particle_Obj;
 
         var open = new HomeSceneMain.Openers();
         var (home, questBadge, spinBadge) = HomeSceneMain.Build(parts, open);
@@ -107,6 +107,8 @@ public static class HomeSceneBuilder
             garage.NotEnough_XP_can, daily, parts.BankInfo, garage.ReturnFuel_Info_Can, parts.InventoryCheck, garage.BankLimit_Over_Can,
             engine.NotEnough_XP_can];
 
+        // Last on the dialogs' canvas, so a loan's coins fly over the bank dialog as well as the garage.
+        garage.Coin_Particle = HomeSceneKit.CoinBurst(parts.Dialogs, "LoanCoinBurst", UiKit.Centre, new Vector2(0, 60));
         HomeSceneKit.FadeInBackdrops(parts.Dialogs);
     }
 }

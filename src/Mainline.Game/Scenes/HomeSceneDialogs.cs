@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
+using Mainline.Game.Audio;
 using Mainline.Game.Home;
 using Mainline.Game.State;
 
@@ -32,8 +33,23 @@ public static class HomeSceneDialogs
         garage.BankLimit_Over_Can = Notice(parts, "BankLimit", "LOAN LIMIT REACHED",
             "The bank lends up to 100000 coins in all. Each completed journey pays part of the loan back from its profit.").Root;
         parts.InventoryCheck = InventoryCheck(parts);
-        garage.NotEnough_XP_can = Notice(parts, "CoinsShort", "NOT ENOUGH COINS",
-            "That costs more coins than you have. Complete journeys, claim quests, spin the wheel or borrow from the bank.").Root;
+        garage.NotEnough_XP_can = CoinsShort(parts);
+        foreach (var alert in new[] { garage.PreviousTrainBuy_Info, garage.Force_BuyTrain_Dialog, garage.ReturnFuel_Info_Can, garage.BankLimit_Over_Can, parts.InventoryCheck })
+            alert!.AddComponent<AlertOpenSound>();
+    }
+
+    static GameObject CoinsShort(HomeSceneParts parts)
+    {
+        var dialog = DialogBox.Build(parts.Dialogs, "CoinsShort", "NOT ENOUGH COINS", Small);
+        DialogBox.Line(dialog.Body, "CoinsShortText", "That costs more coins than you have. Watch a video for 1000 coins now, or earn them on journeys, quests and the wheel.",
+            -DialogBox.TitleHeight - 20, TextWidth);
+        UiKit.Button(dialog.Body, "CoinsShortOkBtn", "OK", UiKit.Bottom, new Vector2(-220, 40), Answer, () =>
+        {
+            parts.Click();
+            dialog.Root.SetActive(false);
+        }, Palette.Info);
+        CoinsVideoButton.Add(dialog.Body, new Vector2(220, 40), dialog.Root, parts.Garage.Video_To_FreeCoin_AnyTime);
+        return dialog.Root;
     }
 
     static GameObject TrainBuy(HomeSceneParts parts)

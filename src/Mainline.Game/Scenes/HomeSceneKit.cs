@@ -104,4 +104,21 @@ public static class HomeSceneKit
     /// <summary>The "back" arrow at the top left of a full screen.</summary>
     public static Button BackButton(GameObject screen, string name, Action onClick) =>
         UiKit.Button(screen, name, "", UiKit.TopLeft, new Vector2(24, -22), new Vector2(84, 84), onClick, Palette.Info, icon: "ArrowLeft");
+
+    /// <summary>A coin burst thrown from that point, hidden until it plays.</summary>
+    public static CoinBurst CoinBurst(GameObject parent, string name, Vector2 anchor, Vector2 at)
+    {
+        const int Coins = 16;
+        var origin = UiKit.Rect(parent, name, anchor, at, Vector2.Zero).gameObject;
+        var burst = origin.AddComponent<CoinBurst>();
+        burst.coins = new Image?[Coins];
+        for (int i = 0; i < Coins; i++)
+        {
+            var coin = UiKit.Picture(origin, name + "Coin" + i, "coin", Palette.Gold, UiKit.Centre, Vector2.Zero, new Vector2(i % 3 == 0 ? 68 : 52));
+            coin.raycastTarget = false;
+            coin.gameObject.SetActive(false);
+            burst.coins[i] = coin;
+        }
+        return burst;
+    }
 }

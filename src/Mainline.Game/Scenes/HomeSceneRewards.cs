@@ -61,6 +61,7 @@ public static class HomeSceneRewards
         var none = UiKit.Label(body, "WheelNoSpinLbl", "No spins left: ranks and the free-spin video in the garage give more.", Palette.Small, UiKit.Bottom,
             new Vector2(0, 166), new Vector2(900, 40), color: Palette.TextDim);
         parts.Bindings.Shown(none.gameObject, () => Prefs.GetInt("TOTAL_SPIN") <= 0 && !wheel._isStarted);
+        wheel.Coin_Particle = HomeSceneKit.CoinBurst(body, "WheelCoinBurst", UiKit.Centre, new Vector2(0, 20));
         return dialog.Root;
     }
 
@@ -95,6 +96,7 @@ public static class HomeSceneRewards
         gift.RWD_TXT = taken.gameObject;
         gift.CLIMB_BT = UiKit.Button(body, "DailyClaimBtn", "CLAIM", UiKit.Bottom, new Vector2(260, 40), new Vector2(420, 120), gift.BT_RewardAccept,
             Palette.Go, icon: "gift").gameObject;
+        gift.Coin_Particle = HomeSceneKit.CoinBurst(body, "DailyCoinBurst", UiKit.Centre, new Vector2(0, 40));
         gift.CLOSE_BT = UiKit.Button(body, "DailyRewardCloseBtn", "", UiKit.TopRight, new Vector2(-20, -20), new Vector2(84, 84), () =>
         {
             parts.Click();

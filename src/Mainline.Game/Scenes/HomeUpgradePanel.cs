@@ -3,6 +3,7 @@ using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Mainline.Game.Home;
+using Mainline.Game.Rewards;
 using Mainline.Game.Scenery;
 using Mainline.Game.Scenery.UiEffects;
 
@@ -248,7 +249,8 @@ public static class HomeUpgradePanel
         var dialog = DialogBox.Build(root, "UpgradeNotEnoughDialog", "NOT ENOUGH COINS", new Vector2(960, 480));
         DialogBox.Line(dialog.Body, "UpgradeNotEnoughText", "Complete journeys and quests to earn more, or take the free coins when they are ready.",
             -DialogBox.TitleHeight - 20, 880, color: Palette.TextDim);
-        UiKit.Button(dialog.Body, "UpgradeNotEnoughOkBtn", "OK", UiKit.Bottom, new Vector2(0, 40), new Vector2(300, 110), () => dialog.Root.SetActive(false));
+        UiKit.Button(dialog.Body, "UpgradeNotEnoughOkBtn", "OK", UiKit.Bottom, new Vector2(-220, 40), CoinsVideoButton.Size, () => dialog.Root.SetActive(false));
+        CoinsVideoButton.Add(dialog.Body, new Vector2(220, 40), dialog.Root, () => root.world.Find("SOUND")?.GetComponent<Video_ADS_Call>()?.Video_To_FreeCoin_AnyTime());
         return dialog.Root;
     }
 

@@ -1,3 +1,4 @@
+using Mainline.Engine.Audio;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
 using Mainline.Game.Home;
@@ -28,9 +29,19 @@ sealed class HomeSceneFixture
         World.Scenes.Register(HomeSceneBuilder.Name, HomeSceneBuilder.Build);
         World.Scenes.Register("Loading", _ => { });
         Prefs.SetString("ACCEPT_DAY", World.Clock.WeekdayName);
+        World.Audio.Backend = Audio;
     }
 
     public World World => _game.World;
+
+    /// <summary>Every sound the scene starts, recorded.</summary>
+    public NullAudioBackend Audio { get; } = new();
+
+    /// <summary>The volumes at which sources of that clip were started, in order.</summary>
+    public float[] PlayedAt(string clip) =>
+        Audio.Calls.Where(c => c.Kind is AudioCallKind.Play or AudioCallKind.PlayOneShot && c.Clip == clip).Select(c => c.Volume).ToArray();
+
+    public bool Bursting(string name) => Object(name).GetComponent<Mainline.Game.Scenery.UiEffects.CoinBurst>()!.isPlaying;
 
     public static int Coins
     {

@@ -148,4 +148,24 @@ public class RunningCostTests
         Assert.Equal("02:05", home.Text("FreeCoin_TIMER_TXT"));
         Assert.True(home.Pressable("FreeSpinBtn"));
     }
+
+    [Fact]
+    public void Coins_short_offers_a_video_that_pays_1000_coins_and_starts_no_wait()
+    {
+        var home = new HomeSceneFixture().Start();
+        home.OpenGarage(0);
+        home.Frames(120);
+        HomeSceneFixture.Coins = 0;
+        home.Press("WashBtn");
+        Assert.True(home.Shown("CoinsShort"));
+
+        home.Press("VideoAnyTimeBtn");
+        Assert.False(home.Shown("CoinsShort"));
+        Assert.Equal(3f, Prefs.GetFloat("WATCH_VIDEO_CALL"));
+        home.Frames(60 * 8);
+        Assert.Equal(1000, HomeSceneFixture.Coins);
+        Assert.Equal(0f, Prefs.GetFloat("WATCH_VIDEO_CALL"));
+        Assert.True(Prefs.GetFloat("FREECOIN_ENABLE_TIME_2") <= 0f);
+        Assert.True(home.Pressable("FreeCoinBtn"));
+    }
 }

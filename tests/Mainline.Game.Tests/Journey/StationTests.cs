@@ -85,7 +85,7 @@ public class StationTests
     [Fact]
     public void Standing_in_a_stop_zone_is_one_station_stop_however_the_train_creeps_and_the_continue_button_sends_it_on()
     {
-        var fixture = new DrivingFixture();
+        var fixture = new DrivingFixture(level: 1);
         fixture.Begin();
         fixture.UntilGreenLight();
         var journey = fixture.Journey;
@@ -103,6 +103,8 @@ public class StationTests
         Assert.False(fixture.StopZones[0].GetComponent<Train_NextStation>()!.StopHERE_OBJ!.activeSelf);
         Assert.Equal(1, Prefs.GetInt("SAVE_LAST_STOP"));
         Assert.Equal(GameManager.accuracy, Prefs.GetInt("SAVE_LAST_Accuracy"));
+        Assert.Equal(journey.secTimer, Prefs.GetInt("LAST_SAVE_TIMER"));
+        Assert.Equal(1, Prefs.GetInt("SAVE_LAST_LVL_EXIT"));
         Assert.Equal(1, journey.cameraIndex);
         Assert.True(journey.cameraObject[1]!.gameObject.activeSelf);
         Assert.False(journey.All_Camera_Obj!.activeSelf);

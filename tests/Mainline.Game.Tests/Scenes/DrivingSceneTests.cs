@@ -109,6 +109,8 @@ public class DrivingSceneTests
         int stop = Prefs.GetInt("SAVE_LAST_STOP");
         Assert.Equal(placement.Station_POINT[stop]!.position, run.Train.transform.position);
         Assert.Equal("PICK UP THE PASSENGERS", GameManager.msgDisplay);
+        Assert.Equal(100, Prefs.GetInt("First_Tutorial"));
+        Assert.Equal(100, Prefs.GetInt("First_Tutorial_START_TIME"));
         Assert.All(NamedControls, name => Assert.NotNull(World(run).Find(name)));
         Assert.All(DialogControls, name => Assert.NotNull(World(run).FindIncludingInactive(name)));
         Assert.NotNull(World(run).Find("Engine_New"));

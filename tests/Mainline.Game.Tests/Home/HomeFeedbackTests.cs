@@ -1,0 +1,75 @@
+using Mainline.Game.Audio;
+using Mainline.Game.State;
+
+namespace Mainline.Game.Tests.Home;
+
+/// <summary>What the home screens play back to a player's presses: coin bursts where coins arrive, and the alert and unlock sounds.</summary>
+public class HomeFeedbackTests
+{
+    const float AlertVolume = 0.6f, UnlockVolume = 1f;
+
+    [Fact]
+    public void Coins_burst_out_on_a_loan_a_daily_gift_and_a_wheel_prize()
+    {
+        var home = new HomeSceneFixture();
+        Prefs.SetString("ACCEPT_DAY", "");
+        home.Start();
+        home.Frames(1);
+        Assert.False(home.Bursting("DailyCoinBurst"));
+        home.Press("DailyClaimBtn");
+        Assert.True(home.Bursting("DailyCoinBurst"));
+        Assert.True(home.Shown("DailyCoinBurstCoin0"));
+        home.Frames(80);
+        Assert.False(home.Shown("DailyCoinBurstCoin0"));
+        home.Frames(60);
+
+        home.OpenGarage(0);
+        home.Press("BorrowBtn");
+        Assert.True(home.Bursting("LoanCoinBurst"));
+        home.Press("GarageCloseBtn");
+
+        home.Start();
+        home.Press("HomeWheelBtn");
+        home.Press("WheelSpinBtn");
+        home.Frames(60 * 6);
+        Assert.False(home.Bursting("WheelCoinBurst"));
+        home.Frames(60 * 1 + 10);
+        Assert.True(home.Bursting("WheelCoinBurst"));
+    }
+
+    [Fact]
+    public void An_alert_plays_the_alert_sound_as_it_opens()
+    {
+        var home = new HomeSceneFixture().Start();
+        Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 1);
+        Prefs.SetInt("LAST_FUEL_VALUE", 300);
+        home.Audio.Clear();
+        home.Start();
+        Assert.True(home.Shown("ReturnFuel"));
+        Assert.Equal([AlertVolume], home.PlayedAt(GameClips.Unlock));
+    }
+
+    [Fact]
+    public void The_route_panel_after_a_journey_that_unlocked_a_level_plays_the_unlock_sound_once()
+    {
+        var home = new HomeSceneFixture().Start();
+        Prefs.SetInt("UnlockedLevel", 3);
+        // As the level-complete dialog's "next" leaves them.
+        GameManager.levelNo = 3;
+        Prefs.SetInt("CURRENT_SELECTED_LEVEL", 3);
+        Prefs.SetInt("NEXT_LVL_CLICK", 1);
+        home.Audio.Clear();
+        home.Start();
+        Assert.True(home.Shown("RouteSelect"));
+        Assert.Equal([UnlockVolume], home.PlayedAt(GameClips.Unlock));
+
+        // A replayed journey's "next" lands on a level that was open already.
+        GameManager.levelNo = 2;
+        Prefs.SetInt("CURRENT_SELECTED_LEVEL", 2);
+        Prefs.SetInt("NEXT_LVL_CLICK", 1);
+        home.Audio.Clear();
+        home.Start();
+        Assert.True(home.Shown("RouteSelect"));
+        Assert.Empty(home.PlayedAt(GameClips.Unlock));
+    }
+}
