@@ -36,7 +36,7 @@ sealed class LevelJourney
         ForgetEarlierWorld();
         MainlineGame.Install(World);
         _lastBegun = World;
-        Scene = level <= 9 ? Loading_Script.FirstLineScene : Loading_Script.SecondLineScene;
+        Scene = LevelCatalogue.TryGet(level, out var row) ? row.Scene : throw new ArgumentOutOfRangeException(nameof(level));
         if (!World.Scenes.IsRegistered(Scene))
             World.Scenes.Register(Scene, line == null ? w => DrivingScene.Build(w, Scene) : w => DrivingScene.Build(w, line));
         World.Scenes.Register(Between, _ => { });
@@ -73,7 +73,7 @@ sealed class LevelJourney
         Prefs.SetInt(StoreKeys.Train(1, "_CONTROL"), 12);
         Prefs.SetInt(StoreKeys.Train(1, "_COACH"), 4);
         Prefs.SetInt("CURRENT_SELECTED_LEVEL", _level);
-        Prefs.SetInt("SAVE_LAST_STOP", SceneLevels.StartStop(_level));
+        Prefs.SetInt("SAVE_LAST_STOP", LevelCatalogue.TryGet(_level, out var row) ? row.StartStop : 0);
         foreach (var trigger in TutorialTriggers.All) Prefs.SetInt(trigger.Key, TutorialTriggers.Shown);
         GameManager.levelNo = _level;
         TrainScript.SavePoint = 0;

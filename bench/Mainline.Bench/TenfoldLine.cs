@@ -14,7 +14,7 @@ namespace Mainline.Bench;
 static class TenfoldLine
 {
     public const int Factor = 10;
-    public const string Scene = Loading_Script.FirstLineScene;
+    public const string Scene = "level0";
     // Clear of the last station's platform and of everything placed near the old end.
     const float Gap = 2000f;
 

@@ -20,6 +20,7 @@ public static class ProgramEntry
             errors.WriteLine(Usage.Text);
             return Launcher.ExitBadArguments;
         }
+        if (parsed.Options!.CheckLinePath is { } chart) return LineCheck.Run(chart, output, errors);
         var launcher = new Launcher(game);
         configure?.Invoke(launcher);
         return launcher.Run(parsed.Options!, output, errors);

@@ -17,6 +17,8 @@ public sealed record LaunchOptions
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
+    /// <summary>A track chart to validate instead of starting the game.</summary>
+    public string? CheckLinePath { get; init; }
 
     /// <summary>The user data folder: ~/.local/share/mainline on Linux.</summary>
     public static string DefaultSaveDir() =>

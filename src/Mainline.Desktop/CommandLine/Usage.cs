@@ -15,7 +15,9 @@ public static class Usage
                                 the local clock starts at this moment and runs on with the frames
           --size WxH            window size (default 1280x720)
           --fullscreen          start in fullscreen
+          --check-line FILE     validate a track chart and exit: 0 and a summary when it is good,
+                                1 and every fault as FILE: ITEM: REASON on standard error
           --help                show this text
-        exit status: 0 done, 1 a script step failed (or the run stopped on an error), 2 bad arguments
+        exit status: 0 done, 1 a script step failed (or the run stopped on an error, or the chart has faults), 2 bad arguments
         """;
 }

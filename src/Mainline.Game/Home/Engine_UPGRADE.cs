@@ -320,7 +320,7 @@ public sealed class Engine_UPGRADE : Behaviour
     /// </summary>
     void StartEntryDrive(int level)
     {
-        Prefs.SetInt("SAVE_LAST_STOP", level <= 9 ? level : level - 10);
+        if (LevelCatalogue.TryGet(level, out var row)) Prefs.SetInt("SAVE_LAST_STOP", row.StartStop);
         Prefs.SetInt("LAST_FUEL_VALUE", 0);
         Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 0);
         world.Scenes.Load("Loading");

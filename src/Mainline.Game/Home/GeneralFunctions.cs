@@ -211,7 +211,7 @@ public sealed partial class GeneralFunctions : Behaviour
     void NextLevel()
     {
         GameManager.isGameOver = false;
-        if (GameManager.levelNo < GameManager.getLevelUnlocked() && GameManager.levelNo <= 8)
+        if (GameManager.levelNo < GameManager.getLevelUnlocked() && LevelCatalogue.TryGet(GameManager.levelNo + 1, out var next) && next.Stars != null)
         {
             GameManager.levelNo += 1;
             Prefs.SetInt("CURRENT_SELECTED_LEVEL", GameManager.levelNo);

@@ -22,7 +22,6 @@ public sealed class Level_Manager : Behaviour
     const float ScrollEndsWithin = 10f;
     const float EasePerFrame = 0.1f;
 
-    static readonly int[] NeededStars = [0, 2, 4, 7, 8, 10, 13, 17, 21, 25];
     static readonly float[] ScrollTargets = [0f, -333f, -1033f, -1733f, -2433f, -3133f, -3833f, -4533f, -5233f, -5482f];
 
     public RectTransform? Level_Panel;
@@ -45,7 +44,8 @@ public sealed class Level_Manager : Behaviour
         for (int i = 0; i < starLevel.Length; i++) Achive_Star += GameManager.getStarCalculate(i);
         world.Log.Info("Total Star :" + Achive_Star.ToString(CultureInfo.InvariantCulture));
         Prefs.SetInt("ALL_LVL_STAR", Achive_Star);
-        for (int level = 0; level < NeededStars.Length; level++) Prefs.SetInt(StoreKeys.LevelNeedStar(level), NeededStars[level]);
+        foreach (var level in LevelCatalogue.All)
+            if (level.Stars is { } needed) Prefs.SetInt(StoreKeys.LevelNeedStar(level.Level), needed);
         for (int i = 0; i < NeedStar_TXT.Length; i++)
         {
             var label = NeedStar_TXT[i];

@@ -14,9 +14,7 @@ namespace Mainline.Game.Home;
 /// </summary>
 public sealed class Loading_Script : Behaviour
 {
-    public const string HomeScene = "HomeScene";
-    public const string FirstLineScene = "level0";
-    public const string SecondLineScene = "level1";
+    public const string HomeScene = SceneNames.Home;
     public const int ActivateAt = 99;
 
     const string SignalRoutine = "Signal_Animation";
@@ -85,8 +83,7 @@ public sealed class Loading_Script : Behaviour
             Prefs.SetInt("HOME_BTN_CLICK", 0);
             return HomeScene;
         }
-        int level = GameManager.levelNo;
-        return level < 10 ? FirstLineScene : level > 11 ? HomeScene : SecondLineScene;
+        return LevelCatalogue.TryGet(GameManager.levelNo, out var level) ? level.Scene : HomeScene;
     }
 
     // Every journey entered through here starts afresh at its level's start stop. A game over writes stop 0,

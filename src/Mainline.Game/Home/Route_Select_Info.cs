@@ -116,8 +116,8 @@ public sealed class Route_Select_Info : Behaviour
 
     public void BT_Sound() => HomeSounds.Click(world);
 
-    /// <summary>Route group 1..4 of a level, or 0 for a level outside 0..11.</summary>
-    public static int GroupOf(int level) => level is >= 0 and <= 11 ? level / 3 + 1 : 0;
+    /// <summary>Route group 1..4 of a level, as its line gives it, or 0 for a level the route screen does not list.</summary>
+    public static int GroupOf(int level) => LevelCatalogue.TryGet(level, out var row) && row.Group <= ScrollTargets.Length ? row.Group : 0;
 
     /// <summary>The list's scroll target for a level's group; levels outside 0..11 go to the top.</summary>
     public static float ScrollTarget(int level) => GroupOf(level) is var group and > 0 ? ScrollTargets[group - 1] : 0f;

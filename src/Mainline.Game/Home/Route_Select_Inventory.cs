@@ -215,9 +215,9 @@ public sealed partial class Route_Select_Inventory : Behaviour
     /// <summary>The play button: forces the purchase of the train the route needs, else opens the drive dialog.</summary>
     public void BT_PLAY_CHECK()
     {
-        int level = GameManager.levelNo;
-        Prefs.SetInt("SAVE_LAST_STOP", level <= 9 ? level : level == 10 ? 0 : 1);
-        int forced = level == 2 && !Owned(2) ? 2 : level == 4 && !Owned(3) ? 3 : level == 7 && !Owned(4) ? 4 : 0;
+        LevelCatalogue.TryGet(GameManager.levelNo, out var level);
+        if (level != null) Prefs.SetInt("SAVE_LAST_STOP", level.StartStop);
+        int forced = level != null && level.Train != 0 && !Owned(level.Train) ? level.Train : 0;
         if (forced != 0)
         {
             Force_BuyTrain_Dialog?.SetActive(true);

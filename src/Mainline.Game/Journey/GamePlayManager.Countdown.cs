@@ -11,16 +11,13 @@ public sealed partial class GamePlayManager
 {
     const string TimerRoutine = "waitForStartTimer";
     const int LastSecondsWarning = 16;
-    /// <summary>The countdown of levels 0 to 9; levels 10 and 11 take theirs from the scene.</summary>
-    public static readonly IReadOnlyList<int> LevelSeconds = [55, 85, 70, 80, 75, 75, 70, 85, 66, 63];
     static readonly Color WarningColour = new(1f, 0.1411f, 0f, 1f);
     static readonly string[] DriveSecondKeys = [.. Enumerable.Range(1, 4).Select(train => StoreKeys.Train(train, "_Quest_Total_Drive_sec"))];
 
-    /// <summary>Levels 0 to 9 have their own countdown; any other level keeps the configured one.</summary>
+    /// <summary>A level of the catalogue has its own countdown; any other journey keeps the configured one.</summary>
     void Set_Time_For_Levels()
     {
-        int level = GameManager.levelNo;
-        if ((uint)level < (uint)LevelSeconds.Count) timer = LevelSeconds[level];
+        if (LevelCatalogue.TryGet(GameManager.levelNo, out var level)) timer = level.Countdown;
     }
 
     /// <summary>The full countdown from now.</summary>

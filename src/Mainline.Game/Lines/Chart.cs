@@ -56,9 +56,29 @@ public sealed class AlignmentPiece
     public string? Turn { get; init; }
 }
 
-/// <summary>A journey of the scene: which level, and for the levels whose countdown the scene supplies, its length in seconds.</summary>
+/// <summary>
+/// A journey of the line and the facts the home screens and the journey take from it. Its stations, signals
+/// and bonus chances are not written here: they follow from the items along its leg.
+/// </summary>
 public sealed class LevelItem
 {
     public int Level { get; init; }
-    public int? Timer { get; init; }
+    /// <summary>The journey's countdown in seconds.</summary>
+    public int? Countdown { get; init; }
+    /// <summary>The nominal journey time shown on the route cards, "MM:SS".</summary>
+    public string? Time { get; init; }
+    /// <summary>The number of stops the route advertises.</summary>
+    public int? Stops { get; init; }
+    /// <summary>The stop the journey starts at (0 is the origin).</summary>
+    public int StartStop { get; init; }
+    /// <summary>The turn flags already set at the start, such as "R1" when the first right turn lies behind.</summary>
+    public List<string> StartTurns { get; init; } = [];
+    /// <summary>The train the route needs bought before it can be driven (1-4), or 0 when any will do.</summary>
+    public int Train { get; init; }
+    /// <summary>The route's length in km, which prices its fuel.</summary>
+    public int? Km { get; init; }
+    /// <summary>The section of the route screen that lists the journey (1 is the first).</summary>
+    public int? Group { get; init; }
+    /// <summary>Stars needed to open the journey on the level select; left out, it is not on the level select.</summary>
+    public int? Stars { get; init; }
 }

@@ -1,20 +1,17 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Mainline.Game.Home;
 
 namespace Mainline.Game.Lines;
 
 /// <summary>
-/// Reads the track chart of a driving scene from <c>content/lines/&lt;scene&gt;.json</c> beside the program.
-/// Only the fixed scene names are accepted, so nothing a caller or a chart says can point outside the
-/// content folder; the chart itself names no files. Unknown fields are faults, not silently dropped.
+/// Reads track charts. The shipped ones are found by listing <c>content/lines</c> beside the program and are
+/// loaded by their scene name only, so nothing a caller or a chart says can point outside the content folder;
+/// the chart itself names no files. Unknown fields are faults, not silently dropped.
 /// </summary>
 public static class ChartLoader
 {
-    const long MaxFileBytes = 1 << 20;
-
-    /// <summary>The driving scenes that have charts.</summary>
-    public static IReadOnlyList<string> Scenes { get; } = [Loading_Script.FirstLineScene, Loading_Script.SecondLineScene];
+    public const long MaxFileBytes = 1 << 20;
+    public const int DepthLimit = 16;
 
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content", "lines");
 
@@ -24,31 +21,33 @@ public static class ChartLoader
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        MaxDepth = 16,
+        MaxDepth = DepthLimit,
         RespectNullableAnnotations = true,
     };
 
-    /// <summary>The scene's chart, read and validated; a chart with faults throws them all at once.</summary>
-    public static Chart Load(string scene) => Load(scene, ContentFolder);
-
-    public static Chart Load(string scene, string folder)
+    /// <summary>The shipped chart of that scene, read afresh and validated; a chart with faults throws them all at once.</summary>
+    public static Chart Load(string scene)
     {
-        var reading = ReadFile(scene, folder);
+        var line = ShippedLines.Current.Line(scene) ?? throw new ArgumentException($"'{scene}' is not a driving scene with a chart", nameof(scene));
+        var reading = ReadFile(line.Path);
         if (!reading.IsValid) throw new ChartException(reading.Faults);
         return reading.Chart!;
     }
 
-    /// <summary>Reads and validates the scene's chart file without throwing for its faults.</summary>
-    public static ChartReading ReadFile(string scene, string folder)
+    /// <summary>Reads and validates a chart file without throwing for its faults; its scene is the file's name.</summary>
+    public static ChartReading ReadFile(string path) => ReadFile(path, Path.GetFileNameWithoutExtension(path));
+
+    /// <summary>Reads and validates a chart file as the chart of <paramref name="scene"/>.</summary>
+    public static ChartReading ReadFile(string path, string scene)
     {
-        if (!Scenes.Contains(scene, StringComparer.Ordinal))
-            throw new ArgumentException($"'{scene}' is not a driving scene with a chart", nameof(scene));
-        string file = $"{scene}.json";
-        string path = Path.Combine(folder, file);
+        string file = Path.GetFileName(path);
         var info = new FileInfo(path);
-        if (!info.Exists) return Fault(file, "the chart file is missing from " + folder);
+        if (!info.Exists) return Fault(file, "the chart file is missing from " + info.DirectoryName);
         if (info.Length > MaxFileBytes) return Fault(file, $"the chart file is larger than {MaxFileBytes} bytes");
-        return Read(File.ReadAllText(path), file, scene);
+        string json;
+        try { json = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Fault(file, "the chart file cannot be read: " + e.Message); }
+        return Read(json, file, scene);
     }
 
     /// <summary>Parses and validates chart text as if it were the file <paramref name="file"/> of <paramref name="scene"/>.</summary>
@@ -71,7 +70,7 @@ public static class ChartLoader
     /// <summary>The path of the first list entry that is null, such as "signals[2].train.track[0]", or null.</summary>
     static string? NullEntry(string json)
     {
-        using var document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = 16 });
+        using var document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = DepthLimit });
         return NullEntry(document.RootElement, "");
     }
 

@@ -36,7 +36,6 @@ public static class FairnessRules
         }
     }
 
-    /// <summary>The level's countdown: fixed by the journey table, or the timer its scene's chart gives.</summary>
-    public static int Countdown(Chart chart, int level) =>
-        SceneLevels.FixedCountdown(level) ?? chart.Levels!.First(l => l.Level == level).Timer!.Value;
+    /// <summary>The level's countdown, as its entry in the chart gives it.</summary>
+    public static int Countdown(Chart chart, int level) => chart.Entry(level).Countdown!.Value;
 }

@@ -60,7 +60,7 @@ public sealed class LinePlan
         AiTrains = chart.Signals.Where(s => s.Train != null).Select(s => new PlannedAiTrain(s, s.Train!, Course(Main, s.Train!.Track!, AiWaypointSpacing)))
             .OrderBy(t => t.Number).ToList();
         Vehicles = chart.Vehicles.Select(v => Course(Main, v.Track!, VehicleWaypointSpacing)).ToList();
-        Legs = PlanLegs(chart, scene, Stops, Stations);
+        Legs = PlanLegs(chart, Stops, Stations);
         Km = new LineKm(Main, chart, Stations, Stops[0].Chainage);
     }
 
@@ -140,13 +140,13 @@ public sealed class LinePlan
         return new PlannedVehicle(track, waypoints.ToArray());
     }
 
-    static List<PlannedLeg> PlanLegs(Chart chart, string scene, IReadOnlyList<PlannedStop> stops, IReadOnlyList<PlannedStation> stations)
+    static List<PlannedLeg> PlanLegs(Chart chart, IReadOnlyList<PlannedStop> stops, IReadOnlyList<PlannedStation> stations)
     {
         var legs = new List<PlannedLeg>();
-        foreach (int level in SceneLevels.Of(scene))
+        foreach (var entry in chart.Levels!.OrderBy(l => l.Level))
         {
-            int stop = SceneLevels.StartStop(level);
-            if (stop >= stops.Count) continue;
+            int level = entry.Level, stop = entry.StartStop;
+            if (stop < 0 || stop >= stops.Count) continue;
             // Stop s stands in station s − 1, so the stations ahead start at index s.
             var final = stations.Skip(stop).FirstOrDefault(s => s.Item.Final);
             if (final == null) continue;

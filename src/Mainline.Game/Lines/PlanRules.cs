@@ -35,21 +35,12 @@ static class PlanRules
     {
         var chart = plan.Chart;
         var route = RouteTable.Find(chart.RouteCode)!;
-        foreach (int level in SceneLevels.Of(plan.Scene))
+        foreach (var entry in chart.Levels!)
         {
+            int level = entry.Level;
             string item = Level(level);
-            var facts = SceneLevels.Details(level);
-            int stop = SceneLevels.StartStop(level);
             var leg = plan.Legs.FirstOrDefault(l => l.Level == level);
-            if (leg == null) { faults.Add(item, $"there is no final station after stop {stop}, where the level starts"); continue; }
-            string from = plan.Stops[stop].Name, to = plan.Stations[leg.FinalStation].Name;
-            if (from != facts.From) faults.Add(item, $"the level starts at {facts.From}, but stop {stop} of the line is '{from}'");
-            if (to != facts.To) faults.Add(item, $"the level ends at {facts.To}, but its first final station is '{to}'");
-
-            int signals = chart.Signals.Count(s => leg.StartAt < s.At && s.At < leg.EndAt);
-            if (signals != facts.Signals) faults.Add(item, $"the leg has {Count(signals, "signal")}; the level table says {facts.Signals}");
-            int bonuses = chart.Bonuses.Count(b => leg.StartAt < b.From && b.From < leg.EndAt);
-            if (bonuses != facts.BonusChances) faults.Add(item, $"the leg has {Count(bonuses, "horn or wiper bonus zone")}; the level table says {facts.BonusChances}");
+            if (leg == null) { faults.Add(item, $"there is no final station after stop {entry.StartStop}, where the level starts"); continue; }
             foreach (var b in chart.Bonuses.Where(b => b.From < leg.StartAt && leg.StartAt < b.To))
                 faults.Add(item, $"the level starts inside the {b.Kind} bonus zone {N(b.From)}-{N(b.To)}");
             foreach (var s in chart.Signals.Where(s => leg.StartAt < s.At && s.At < leg.EndAt && s.Train!.StartAt <= leg.StartAt))
@@ -58,7 +49,7 @@ static class PlanRules
             var passed = TurnFlags.None;
             int junctionsBehind = 0;
             foreach (var j in plan.Junctions.Where(j => j.At < leg.StartAt)) { passed |= RouteStages.FlagOf(j.Kind); junctionsBehind++; }
-            var startFlags = SceneLevels.StartFlags(level);
+            var startFlags = entry.StartFlags();
             if (!route.TrySelect(passed, out var needed)) continue;
             if (!route.TrySelect(startFlags, out var given))
                 faults.Add(item, $"the level starts with {RouteStages.Describe(startFlags)}, which puts route {route.Code} in no stage");
@@ -103,8 +94,6 @@ static class PlanRules
                 faults.Add(item, "the wrong-way track runs back into the main line; let the line bear towards the junction's side after the switch");
         }
     }
-
-    static string Count(int n, string thing) => n == 1 ? $"1 {thing}" : $"{n} {thing}s";
 
     static float Clearance(Vector3 point, List<Vector3> line)
     {

@@ -17,7 +17,7 @@ static class StructureRules
         float length = CheckAlignment(chart, faults);
         if (length <= 0f) return;
         CheckStations(chart, length, faults);
-        CheckLevels(chart, scene, faults);
+        CheckLevels(chart, faults);
         CheckJunctions(chart, length, faults);
         CheckSpeeds(chart, length, faults);
         CheckSignals(chart, length, faults);
@@ -101,27 +101,37 @@ static class StructureRules
         }
     }
 
-    static void CheckLevels(Chart chart, string scene, FaultList faults)
+    const int MaxLevels = 50;
+
+    static void CheckLevels(Chart chart, FaultList faults)
     {
-        if (chart.Levels == null)
+        if (chart.Levels == null || chart.Levels.Count == 0)
         {
-            faults.Add("levels", "the list of levels is missing");
+            faults.Add("levels", "the line has no levels");
             return;
         }
-        var expected = SceneLevels.Of(scene);
-        foreach (int level in expected)
+        if (chart.Levels.Count > MaxLevels) faults.Add("levels", $"{chart.Levels.Count} levels; a line has at most {MaxLevels}");
+        int stops = (chart.Stations?.Count ?? 0) + 1;
+        foreach (var entry in chart.Levels)
         {
-            var entries = chart.Levels.Where(l => l.Level == level).ToList();
-            if (entries.Count == 0) { faults.Add(Level(level), $"level {level} is missing from the chart's levels"); continue; }
-            if (entries.Count > 1) faults.Add(Level(level), "the level is listed twice");
-            var countdown = SceneLevels.FixedCountdown(level);
-            var timer = entries[0].Timer;
-            if (countdown != null && timer != null) faults.Add(Level(level), $"the countdown of level {level} is fixed at {countdown} s; the chart may not set it");
-            if (countdown == null && (timer is not { } t || t < 20 || t > 600)) faults.Add(Level(level), "the scene must give this level a timer of 20-600 s");
+            string item = Level(entry.Level);
+            if (entry.Level < 0 || entry.Level > 999) faults.Add(item, "a level number is 0-999");
+            if (chart.Levels.Count(l => l.Level == entry.Level) > 1) faults.Add(item, "the level is listed twice");
+            if (entry.Countdown is not { } countdown || countdown < 20 || countdown > 600) faults.Add(item, "the level needs a countdown of 20-600 seconds");
+            if (entry.Time is not { } time || !IsClock(time)) faults.Add(item, "the level needs a journey time written MM:SS, such as \"05:30\"");
+            if (entry.Stops is not { } advertised || advertised < 1 || advertised > 99) faults.Add(item, "the level needs a number of stops of 1-99");
+            if (entry.StartStop < 0 || entry.StartStop >= stops) faults.Add(item, $"start stop {entry.StartStop} is not a stop of the line (0-{stops - 1})");
+            foreach (string name in entry.StartTurns)
+                if (!LevelEntries.IsFlag(name)) faults.Add(item, $"'{name}' is not a turn ({LevelEntries.FlagList})");
+            if (entry.Train < 0 || entry.Train > 4) faults.Add(item, $"train {entry.Train} is not one of the trains (1-4, or 0 for any)");
+            if (entry.Km is not { } km || km < 1 || km > 999) faults.Add(item, "the level needs a route length of 1-999 km");
+            if (entry.Group is not { } group || group < 1 || group > 99) faults.Add(item, "the level needs a route screen group of 1-99");
+            if (entry.Stars is { } stars && (stars < 0 || stars > 999)) faults.Add(item, "the stars needed are 0-999");
         }
-        foreach (var entry in chart.Levels.Where(l => !expected.Contains(l.Level)))
-            faults.Add(Level(entry.Level), $"level {entry.Level} is not a journey of scene '{scene}'");
     }
+
+    static bool IsClock(string time) =>
+        time.Length == 5 && time[2] == ':' && char.IsAsciiDigit(time[0]) && char.IsAsciiDigit(time[1]) && time[3] is >= '0' and <= '5' && char.IsAsciiDigit(time[4]);
 
     static void CheckJunctions(Chart chart, float length, FaultList faults)
     {

@@ -19,11 +19,11 @@ public sealed class DrivingSceneParts
     {
         World = world;
         Line = line;
-        var levels = SceneLevels.Of(line.Scene);
+        var levels = line.Plan.Chart.Levels!;
         int selected = Prefs.GetInt("CURRENT_SELECTED_LEVEL");
-        Level = levels.Contains(selected) ? selected : levels[0];
+        Level = levels.Any(l => l.Level == selected) ? selected : levels[0].Level;
         int stop = Prefs.GetInt("SAVE_LAST_STOP");
-        StartStop = stop >= 0 && stop < line.Stops.Count ? stop : SceneLevels.StartStop(Level);
+        StartStop = stop >= 0 && stop < line.Stops.Count ? stop : line.Plan.Chart.Entry(Level).StartStop;
         // The flow controller starts before the journey controller: the journey reads the level it loads.
         Scripts = world.Create("AllScripts");
         Flow = Scripts.AddComponent<GeneralFunctions>();

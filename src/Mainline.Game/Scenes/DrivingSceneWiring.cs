@@ -142,9 +142,9 @@ public static class DrivingSceneWiring
         journey.cylenderObject = train.BlastPoint;
         journey.blastObject = DrivingSceneLook.Blast;
         journey.Rain_Effect_All_Object = [train.Rain];
-        // Only the first line shows just the journey's two stations: its levels are one leg each, while the
-        // second line's longer journey passes stations of its own on the way.
-        if (line.Scene == "level0") journey.PNG_Station_Obj = line.Stops.Select(s => s.Model).ToArray();
+        // A line whose levels are one leg each shows just the journey's two stations; a longer journey
+        // passes stations of its own on the way.
+        if (line.Plan.Chart.Stations!.All(s => s.Final)) journey.PNG_Station_Obj = line.Stops.Select(s => s.Model).ToArray();
         parts.Flow.fogLight = train.FogLight;
     }
 }

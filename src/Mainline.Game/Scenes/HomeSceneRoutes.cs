@@ -18,16 +18,16 @@ public static class HomeSceneRoutes
     public const int RouteCount = 12;
     const int SecondLineFirst = 10;
 
-    /// <summary>Length of each route in km; the fuel price follows it (coaches × 30 × km).</summary>
-    public static readonly int[] RouteKm = [8, 10, 12, 14, 15, 16, 18, 19, 20, 22, 24, 26];
+    /// <summary>Length of a route in km, as its line gives it; the fuel price follows it (coaches × 30 × km).</summary>
+    public static int RouteKm(int level) => LevelCatalogue.TryGet(level, out var row) ? row.Km : 0;
 
-    static readonly string[] SectionTitles =
-    [
-        "SECTION 1  ·  ALEXANDRIA – DAMNHOUR",
-        "SECTION 2  ·  DAMNHOUR – TANTA",
-        "SECTION 3  ·  TANTA – BANHA",
-        "SECTION 4  ·  BANHA – QALYUB",
-    ];
+    /// <summary>"SECTION 2  ·  DAMNHOUR – TANTA": the section's number, from its first route's start to its last route's end.</summary>
+    public static string SectionTitle(int section)
+    {
+        var routes = LevelCatalogue.All.Where(l => l.Group == section + 1).ToList();
+        string title = "SECTION " + HomeSceneParts.Number(section + 1);
+        return routes.Count == 0 ? title : title + "  ·  " + routes[0].From + " – " + routes[^1].To;
+    }
 
     static readonly Color[] SectionColours =
     [
@@ -88,10 +88,12 @@ public static class HomeSceneRoutes
         routes.Duranto_RouteName_String = names[3..6];
         routes.Garibrath_RouteName_String = names[6..9];
         routes.Rajdhani_RouteName_String = names[9..12];
-        routes.Satabdi_RouteKM_String = RouteKm[0..3];
-        routes.Duranto_RouteKM_String = RouteKm[3..6];
-        routes.Garibrath_RouteKM_String = RouteKm[6..9];
-        routes.Rajdhani_RouteKM_String = RouteKm[9..12];
+        int[] km = new int[RouteCount];
+        for (int level = 0; level < RouteCount; level++) km[level] = RouteKm(level);
+        routes.Satabdi_RouteKM_String = km[0..3];
+        routes.Duranto_RouteKM_String = km[3..6];
+        routes.Garibrath_RouteKM_String = km[6..9];
+        routes.Rajdhani_RouteKM_String = km[9..12];
         routes.Satabdi_RouteName_TXT = new Text?[3];
         routes.Duranto_RouteName_TXT = new Text?[3];
         routes.Garibrath_RouteName_TXT = new Text?[3];
@@ -107,7 +109,7 @@ public static class HomeSceneRoutes
         float top = ListTop + SectionTops[section];
         var header = UiKit.Rect(list, "RouteSection" + section, UiKit.TopLeft, new Vector2(10, -top), new Vector2(RowSize.X, 84)).gameObject;
         UiKit.Picture(header, "RouteSectionBar" + section, "Pill", SectionColours[section], UiKit.Left, Vector2.Zero, new Vector2(14, 70)).raycastTarget = false;
-        UiKit.Label(header, "RouteSectionLbl" + section, SectionTitles[section], Palette.Body, UiKit.Left, new Vector2(34, 0), new Vector2(RowSize.X - 40, 80),
+        UiKit.Label(header, "RouteSectionLbl" + section, SectionTitle(section), Palette.Body, UiKit.Left, new Vector2(34, 0), new Vector2(RowSize.X - 40, 80),
             TextAlignment.MiddleLeft);
         for (int row = 0; row < 3; row++) Row(parts, list, section, row, top + 100 + row * RowPitch);
     }

@@ -21,7 +21,7 @@ public static class LoadingScene
     public static readonly string[] SignalAspects = ["SignalRed", "SignalYellow", "SignalGreen", "SignalOff"];
 
     /// <summary>The picture of each level's train, in level order; the game has one drawing of a train, which every level shows.</summary>
-    public static readonly string[] LevelTrainPictures = [.. Enumerable.Repeat("Train", LevelCatalogue.Count)];
+    public static string[] LevelTrainPictures() => [.. Enumerable.Repeat("Train", LevelCatalogue.Count)];
 
     static readonly Color Night = Palette.Hex("#0E1828");
     static readonly Color Horizon = Palette.Hex("#1B2B45");
@@ -44,9 +44,10 @@ public static class LoadingScene
         Block(canvas, "LoadingSignalPost", Post, new Vector2(-700, 330), new Vector2(20, 240));
         var signal = UiKit.Picture(canvas, "Signal_Raw", SignalAspects[0], Palette.Text, UiKit.Bottom, new Vector2(-700, 560), new Vector2(300, 300));
         signal.raycastTarget = false;
-        var train = UiKit.Picture(canvas, "LoadingTrain", LevelTrainPictures[0], Palette.Amber, UiKit.Bottom, new Vector2(-380, 300), new Vector2(340, 150));
+        string[] pictures = LevelTrainPictures();
+        var train = UiKit.Picture(canvas, "LoadingTrain", pictures[0], Palette.Amber, UiKit.Bottom, new Vector2(-380, 300), new Vector2(340, 150));
         train.raycastTarget = false;
-        train.gameObject.AddComponent<Train_Img>().Train_Engine_IMG = LevelTrainPictures;
+        train.gameObject.AddComponent<Train_Img>().Train_Engine_IMG = pictures;
 
         UiKit.Label(canvas, "LoadingTitleLbl", "MAINLINE", Palette.Title, UiKit.Bottom, new Vector2(100, 700), new Vector2(1100, 100), color: Palette.Amber);
         var route = UiKit.Label(canvas, "LoadingRouteLbl", "", Palette.Body, UiKit.Bottom, new Vector2(100, 630), new Vector2(1100, 56), color: Palette.TextDim);

@@ -1,15 +1,20 @@
 using Mainline.Engine.Core;
+using Mainline.Game.Lines;
+using Mainline.Game.State;
 
 namespace Mainline.Game.Scenes;
 
-/// <summary>Every scene of the game, registered by name with its builder.</summary>
+/// <summary>Every scene of the game, registered by name with its builder: the home and loading scenes, and one driving scene per shipped line.</summary>
 public static class SceneCatalog
 {
     public static void Register(World world)
     {
-        world.Scenes.Register("HomeScene", HomeSceneBuilder.Build);
-        world.Scenes.Register("Loading", LoadingScene.Build);
-        world.Scenes.Register("level0", w => DrivingScene.Build(w, "level0"));
-        world.Scenes.Register("level1", w => DrivingScene.Build(w, "level1"));
+        world.Scenes.Register(SceneNames.Home, HomeSceneBuilder.Build);
+        world.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
+        foreach (var line in ShippedLines.Current.Lines)
+        {
+            string scene = line.Scene;
+            world.Scenes.Register(scene, w => DrivingScene.Build(w, scene));
+        }
     }
 }

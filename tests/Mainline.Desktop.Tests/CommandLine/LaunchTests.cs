@@ -1,9 +1,11 @@
+using System.Text.RegularExpressions;
 using Mainline.Desktop.App;
 using Mainline.Desktop.CommandLine;
 using Mainline.Desktop.Tests.Automation;
 using Mainline.Engine.Hosting;
 using Mainline.Engine.Storage;
 using Mainline.Game;
+using Mainline.Game.Lines;
 
 namespace Mainline.Desktop.Tests.CommandLine;
 
@@ -136,5 +138,23 @@ public sealed class LaunchTests : IDisposable
         host.RunFrames(120);
         Assert.Equal(2.0, (world.Clock.Now.ToUniversalTime() - start.ToUniversalTime()).TotalSeconds, 3);
         world.Shutdown();
+    }
+
+    [Fact]
+    public void Check_line_prints_one_summary_for_a_good_chart_and_every_fault_of_a_bad_one()
+    {
+        string good = Path.Combine(_dir, "level1.json");
+        File.Copy(Path.Combine(ChartLoader.ContentFolder, "level1.json"), good);
+        Assert.Equal(0, Launch("--check-line", good));
+        Assert.Matches($"^{Regex.Escape(good)}: good: 2 levels, 5 stations, [0-9]+\\.[0-9] km$", _output.ToString().Trim());
+        Assert.Equal("", _errors.ToString());
+
+        string bad = Path.Combine(_dir, "bad.json");
+        File.WriteAllText(bad, File.ReadAllText(good).Replace("\"limit\": 80}", "\"limit\": 90}"));
+        Assert.Equal(1, Launch("--check-line", bad));
+        var faults = _errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(faults, f => f.StartsWith(bad + ": scene: ", StringComparison.Ordinal) && f.Contains("it is the chart of 'bad'"));
+        Assert.Contains(faults, f => f.StartsWith(bad + ": speedSigns[", StringComparison.Ordinal) && f.Contains("no sign for 90"));
+        Assert.All(faults, f => Assert.StartsWith(bad + ": ", f));
     }
 }

@@ -141,7 +141,7 @@ sealed class RealGame
             WaitForScene(untilScene);
             return;
         }
-        string scene = level <= 9 ? Loading_Script.FirstLineScene : Loading_Script.SecondLineScene;
+        string scene = LevelCatalogue.TryGet(level, out var row) ? row.Scene : throw new ArgumentOutOfRangeException(nameof(level));
         WaitForScene(scene);
         Assert.True(RunUntil(() => GamePlayManager.instance != null, 5f), $"{scene} has no journey controller");
     }

@@ -12,8 +12,7 @@ namespace Mainline.Game.Tests.Autopilot;
 /// <summary>
 /// One level driven by the autopilot from a fresh store: the first train with the values the garage gives it
 /// on the first run, the level and its start stop stored as the garage's play check leaves them, then the
-/// level's driving scene, driven until its game-over or level-complete dialog opens. Scenes the lead has not
-/// registered yet are registered here with the driving scene's builder.
+/// level's driving scene, driven until its game-over or level-complete dialog opens.
 /// </summary>
 sealed class LevelDrive
 {
@@ -23,8 +22,6 @@ sealed class LevelDrive
         GamePlayManager.instance = null;
         GeneralFunctions.instance = null;
         MainlineGame.Install(World);
-        foreach (string scene in ChartLoader.Scenes)
-            if (!World.Scenes.IsRegistered(scene)) World.Scenes.Register(scene, w => DrivingScene.Build(w, scene));
         Prefs.SetInt("SELECTED_TRAIN", 1);
         Prefs.SetInt(StoreKeys.Train(1, "_SPEED"), 190);
         Prefs.SetInt(StoreKeys.Train(1, "_BRAKE"), 20);
@@ -32,7 +29,7 @@ sealed class LevelDrive
         Prefs.SetInt(StoreKeys.Train(1, "_COACH"), 4);
         Prefs.SetInt("CURRENT_SELECTED_LEVEL", level);
         GameManager.levelNo = level;
-        Scene = level <= 9 ? "level0" : "level1";
+        Scene = LevelCatalogue.TryGet(level, out var row) ? row.Scene : throw new ArgumentOutOfRangeException(nameof(level));
         var plan = LinePlan.Of(ChartLoader.Load(Scene), Scene);
         var leg = plan.Legs.First(l => l.Level == level);
         var bonuses = plan.Chart.Bonuses.Where(b => leg.StartAt < b.From && b.From < leg.EndAt).ToList();

@@ -16,7 +16,7 @@ public class RouteSelectTests
         for (int level = 0; level < HomeSceneRoutes.RouteCount; level++)
         {
             Assert.Equal(HomeSceneRoutes.RouteName(level), home.Text("RouteName" + level));
-            Assert.Equal(HomeSceneRoutes.RouteKm[level] + " km", home.Text("RouteKm" + level));
+            Assert.Equal(HomeSceneRoutes.RouteKm(level) + " km", home.Text("RouteKm" + level));
             Assert.Equal("4 coach", home.Text("RouteCoach" + level));
         }
         Assert.Equal("ALEXANDRIA  –  KAFR EL-DAUWAR", home.Text("RouteName0"));

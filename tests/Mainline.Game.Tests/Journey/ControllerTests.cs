@@ -25,9 +25,9 @@ public class ControllerTests
     }
 
     [Fact]
-    public void Levels_past_the_table_keep_the_countdown_their_scene_configures()
+    public void A_journey_outside_the_level_catalogue_keeps_the_countdown_its_scene_configures()
     {
-        var scene = new DrivingFixture(level: 10);
+        var scene = new DrivingFixture(level: 40);
         scene.Journey.timer = 125;
         scene.Begin();
 

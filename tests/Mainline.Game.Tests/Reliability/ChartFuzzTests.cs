@@ -19,7 +19,7 @@ public class ChartFuzzTests(ITestOutputHelper output)
         // Building a line is a hundred times dearer than reading its chart, so the short run builds only a few.
         int builds = RunLength.Pick(8, int.MaxValue);
         var problems = new List<string>();
-        foreach (string scene in ChartLoader.Scenes)
+        foreach (string scene in ShippedLines.Current.Scenes)
         {
             string file = scene + ".json";
             string shipped = File.ReadAllText(Path.Combine(ChartLoader.ContentFolder, file));

@@ -34,8 +34,6 @@ sealed class DrivingRun
         MusicPlayer.instance = null;
         TrainScript.SavePoint = 0;
         MainlineGame.Install(World);
-        World.Scenes.Register("level0", w => DrivingScene.Build(w, "level0"));
-        World.Scenes.Register("level1", w => DrivingScene.Build(w, "level1"));
 
         Host.LoadScene(MainlineGame.HomeScene);
         Host.RunFrames(2);

@@ -1,0 +1,30 @@
+using System.Globalization;
+using Mainline.Game.Lines;
+
+namespace Mainline.Desktop.App;
+
+/// <summary><c>--check-line FILE</c>: validates one track chart without starting the game.</summary>
+public static class LineCheck
+{
+    public static int Run(string path, TextWriter output, TextWriter errors)
+    {
+        var reading = ChartLoader.ReadFile(path);
+        if (!reading.IsValid)
+        {
+            foreach (var fault in reading.Faults) errors.WriteLine($"{path}: {fault.Item}: {fault.Reason}");
+            return Launcher.ExitFailed;
+        }
+        output.WriteLine(Summary(path, LinePlan.Of(reading.Chart!, Path.GetFileNameWithoutExtension(path))));
+        return Launcher.ExitDone;
+    }
+
+    /// <summary>"lines/hills.json: good: 2 levels, 4 stations, 6.3 km".</summary>
+    public static string Summary(string path, LinePlan plan)
+    {
+        int levels = plan.Legs.Count, stations = plan.Stops.Count;
+        string km = (plan.Main.Length * plan.Chart.KmPerUnit).ToString("0.0", CultureInfo.InvariantCulture);
+        return $"{path}: good: {Count(levels, "level")}, {Count(stations, "station")}, {km} km";
+    }
+
+    static string Count(int n, string thing) => n == 1 ? $"1 {thing}" : $"{n} {thing}s";
+}

@@ -1,0 +1,8 @@
+namespace Mainline.Game.State;
+
+/// <summary>The names of the scenes that are not lines; each line's driving scene is named after its chart.</summary>
+public static class SceneNames
+{
+    public const string Home = "HomeScene";
+    public const string Loading = "Loading";
+}
