@@ -10,6 +10,11 @@ internal static class EconomyIcons
         into["Coin"] = (p, a) => Coin(new IconPen(p, a));
         into["Star"] = (p, a) => new IconPen(p, a).Star(0.5f, 0.53f, 0.46f, filled: true);
         into["StarEmpty"] = (p, a) => new IconPen(p, a).Star(0.5f, 0.53f, 0.44f, filled: false);
+        for (int earned = 0; earned <= 3; earned++)
+        {
+            int lit = earned;
+            into["Stars" + earned] = (p, a) => StarRow(new IconPen(p, a), lit);
+        }
         into["Lock"] = (p, a) => Lock(new IconPen(p, a));
         into["Gift"] = (p, a) => Gift(new IconPen(p, a));
         into["Wheel"] = (p, a) => Wheel(new IconPen(p, a));
@@ -24,6 +29,18 @@ internal static class EconomyIcons
         into["Clock"] = (p, a) => Clock(new IconPen(p, a));
         into["Check"] = (p, a) => { var pen = new IconPen(p, a); pen.Line(0.2f, 0.52f, 0.42f, 0.74f, 0.13f); pen.Line(0.42f, 0.74f, 0.82f, 0.28f, 0.13f); };
         into["Plus"] = (p, a) => { var pen = new IconPen(p, a); pen.Line(0.5f, 0.18f, 0.5f, 0.82f, 0.15f); pen.Line(0.18f, 0.5f, 0.82f, 0.5f, 0.15f); };
+    }
+
+    /// <summary>Three stars side by side in a box three times as wide as it is high, the first <paramref name="lit"/> of them filled.</summary>
+    static void StarRow(IconPen pen, int lit)
+    {
+        var unlit = new Color(pen.Ink.r, pen.Ink.g, pen.Ink.b, pen.Ink.a * 0.45f);
+        for (int star = 0; star < 3; star++)
+        {
+            float x = -0.55f + star * 1.05f;
+            if (star < lit) pen.Star(x, 0.53f, 0.46f, filled: true);
+            else pen.Star(x, 0.53f, 0.44f, filled: false, c: unlit);
+        }
     }
 
     static void Coin(IconPen pen)

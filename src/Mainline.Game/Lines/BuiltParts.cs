@@ -32,7 +32,7 @@ public sealed record BuiltAiTrain(int Number, GameObject Locomotive, GameObject 
 /// shows <see cref="Looks"/> 0 (off), 1 (red) or 2 (green).
 /// </summary>
 public sealed record BuiltSignal(float Chainage, BuiltMarker Trigger, BuiltMarker Notice, GameObject RedLamp, GameObject GreenLamp,
-    GameObject BlinkLamp, Material[] Looks, BuiltAiTrain Train);
+    GameObject BlinkLamp, GameObject WarnLamp, Material[] Looks, BuiltAiTrain Train);
 
 /// <summary>A junction: its arming and disarming markers, the turn notice, and the buffer stop ending its wrong-way track.</summary>
 public sealed record BuiltJunction(string Kind, float Chainage, TurnSide Side, BuiltMarker Arm, BuiltMarker Disarm, BuiltMarker Notice, BuiltMarker Buffer);

@@ -44,4 +44,5 @@ public static class LineColours
     public static readonly Rgba LampOff = Rgba.FromHex("#22252B");
     public static readonly Rgba LampRed = Rgba.FromHex("#FF3B3B");
     public static readonly Rgba LampGreen = Rgba.FromHex("#2EE67A");
+    public static readonly Rgba LampAmber = Rgba.FromHex("#FFB020");
 }

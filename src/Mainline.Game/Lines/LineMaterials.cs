@@ -9,6 +9,7 @@ sealed class LineMaterials
     public readonly Material LampOff = new("LampOff", LineColours.LampOff);
     public readonly Material LampRed = new("LampRed", LineColours.LampRed) { emission = LineColours.LampRed };
     public readonly Material LampGreen = new("LampGreen", LineColours.LampGreen) { emission = LineColours.LampGreen };
+    public readonly Material LampAmber = new("LampAmber", LineColours.LampAmber) { emission = LineColours.LampAmber };
 
     /// <summary>The three looks of a signal's blinking lamp: off, red, green.</summary>
     public Material[] SignalLooks => [LampOff, LampRed, LampGreen];

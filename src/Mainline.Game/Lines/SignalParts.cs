@@ -6,7 +6,7 @@ using Mainline.Engine.Rendering;
 namespace Mainline.Game.Lines;
 
 /// <summary>
-/// Builds each signal: its post with a blinking lamp and red and green lamps, the trigger at the signal and
+/// Builds each signal: its post with a blinking lamp, red and green lamps and a flashing warning light, the trigger at the signal and
 /// the notice ahead of it, and the AI train that releases it, with the train's track, waypoints and markers.
 /// </summary>
 static class SignalParts
@@ -38,11 +38,14 @@ static class SignalParts
             var red = Lamp(build, "RedLight", head.transform, lampAt, pose, build.Materials.LampRed, LineColours.LampRed);
             var green = Lamp(build, "GreenLight", head.transform, lampAt - Vector3.UnitY * 0.8f, pose, build.Materials.LampGreen, LineColours.LampGreen);
             green.SetActive(false);
+            // The post's warning light, flashing whatever the signal shows, so a driver sees the signal from afar.
+            var warn = Lamp(build, "SignalWarnLamp", head.transform, foot + Vector3.UnitY * (PostHeight - 0.9f) - pose.Forward * 0.3f, pose, build.Materials.LampAmber,
+                LineColours.LampAmber);
 
             var trigger = build.Marker(MarkerKind.Signal, "Signal", item.At, depth: 2f);
             var notice = build.Marker(MarkerKind.Notice, "SignalAhead", item.At - item.Notice, notice: new NoticeFlags(true, false, false));
             var train = AiTrain(build, planned, trains);
-            build.Line.Signals.Add(new BuiltSignal(item.At, trigger, notice, red, green, blink, build.Materials.SignalLooks, train));
+            build.Line.Signals.Add(new BuiltSignal(item.At, trigger, notice, red, green, blink, warn, build.Materials.SignalLooks, train));
         }
     }
 

@@ -121,6 +121,18 @@ public static class DrivingSceneHud
         parts.Journey.signalImg = lamp;
         parts.Journey.signalImg_BG_OBJ = backdrop;
         parts.Journey.signalSprite = SignalPictures;
+        SignalNotice(parts, hud);
+    }
+
+    /// <summary>Shown for a while as the train passes each signal's notice board: what a red signal asks of the driver.</summary>
+    static void SignalNotice(DrivingSceneParts parts, GameObject hud)
+    {
+        var card = Card(hud, "SignalNotice", UiKit.Top, new Vector2(204, -132), new Vector2(440, 84));
+        Icon(card, "SignalNoticeIcon", SignalPictures[0], Palette.Text, UiKit.Left, new Vector2(14, 0), new Vector2(64, 64));
+        UiKit.Label(card, "SignalNoticeLbl", "SIGNAL AHEAD: STOP UNTIL GREEN", Palette.Small, UiKit.Right, new Vector2(-16, 0), new Vector2(340, 60),
+            TextAlignment.MiddleLeft, Palette.Text);
+        card.SetActive(false);
+        foreach (var signal in parts.Line.Signals) signal.Notice.Object.AddComponent<Signal_Notification>().Notify_Obj = card;
     }
 
     static void Coins(GameObject hud)

@@ -58,6 +58,8 @@ public static class DrivingSceneWiring
         {
             signal.Trigger.Object.AddComponent<Signal_Missing>().Green_Light = signal.GreenLamp;
             signal.RedLamp.AddComponent<RedLight>();
+            // On the trigger, which stays active, so the warning light's blinking never stops with a lamp.
+            signal.Trigger.Object.AddComponent<SignalControlScript>().signalObject = signal.WarnLamp;
         }
         foreach (var crossing in line.Crossings)
         {

@@ -3,6 +3,7 @@ using Mainline.Engine.Core;
 using Mainline.Engine.Services;
 using Mainline.Engine.UI;
 using Mainline.Game.Home;
+using Mainline.Game.Journey.Outcome;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Scenes;
@@ -72,7 +73,11 @@ public static class HomeSceneRoutes
         var list = UiKit.Fill(view, "RouteList");
         list.offsetMin = new Vector2(0, -Route_Select_Info.ListOverhang);
         routes.Level_Panel = list;
-        for (int section = 0; section < 4; section++) Section(parts, list.gameObject, section);
+        // The stars each route has earned, refreshed each time the screen opens.
+        var earned = screen.AddComponent<EarnStarScript>();
+        earned.totalStar = HomeSceneLevels.StarPictures;
+        earned.starLevel = new Image?[RouteCount];
+        for (int section = 0; section < 4; section++) Section(parts, earned, list.gameObject, section);
 
         LineMap(parts, screen);
         TopBar(parts, screen);
@@ -104,17 +109,17 @@ public static class HomeSceneRoutes
         routes.Rajdhani_RouteKM_TXT = new Text?[3];
     }
 
-    static void Section(HomeSceneParts parts, GameObject list, int section)
+    static void Section(HomeSceneParts parts, EarnStarScript earned, GameObject list, int section)
     {
         float top = ListTop + SectionTops[section];
         var header = UiKit.Rect(list, "RouteSection" + section, UiKit.TopLeft, new Vector2(10, -top), new Vector2(RowSize.X, 84)).gameObject;
         UiKit.Picture(header, "RouteSectionBar" + section, "Pill", SectionColours[section], UiKit.Left, Vector2.Zero, new Vector2(14, 70)).raycastTarget = false;
         UiKit.Label(header, "RouteSectionLbl" + section, SectionTitle(section), Palette.Body, UiKit.Left, new Vector2(34, 0), new Vector2(RowSize.X - 40, 80),
             TextAlignment.MiddleLeft);
-        for (int row = 0; row < 3; row++) Row(parts, list, section, row, top + 100 + row * RowPitch);
+        for (int row = 0; row < 3; row++) Row(parts, earned, list, section, row, top + 100 + row * RowPitch);
     }
 
-    static void Row(HomeSceneParts parts, GameObject list, int section, int row, float top)
+    static void Row(HomeSceneParts parts, EarnStarScript earned, GameObject list, int section, int row, float top)
     {
         int level = section * 3 + row;
         var routes = parts.Routes;
@@ -141,6 +146,10 @@ public static class HomeSceneRoutes
         var coaches = UiKit.Label(card, "RouteCoach" + level, "", Palette.Small, UiKit.Right, new Vector2(-130, 0), new Vector2(180, 50), TextAlignment.MiddleRight);
         var addCoach = UiKit.Button(card, "RouteCoachAddBtn" + level, "", UiKit.Right, new Vector2(-24, 0), new Vector2(92, 92), () => OpenCoachPanel(parts, level),
             Palette.Go, icon: "plus");
+        var stars = UiKit.Picture(card, "RouteStars" + level, HomeSceneLevels.StarPictures[0], Palette.Gold, UiKit.Left, new Vector2(560, -28),
+            new Vector2(150, 50));
+        stars.raycastTarget = false;
+        earned.starLevel[level] = stars;
 
         GroupLabels(routes, section)[0][row] = name;
         GroupLabels(routes, section)[1][row] = km;
@@ -153,9 +162,9 @@ public static class HomeSceneRoutes
             tween.Amplitude = 0.012f;
             tween.Period = 1.6f;
             garage.ALL_Coach_INC_BT[level] = button;
-            LockShade(parts, card, level, [km.gameObject, coaches.gameObject, addCoach.gameObject]);
+            LockShade(parts, card, level, [km.gameObject, coaches.gameObject, addCoach.gameObject, stars.gameObject]);
         }
-        else SecondLineRow(parts, card, button, level, [km.gameObject, coaches.gameObject, addCoach.gameObject]);
+        else SecondLineRow(parts, card, button, level, [km.gameObject, coaches.gameObject, addCoach.gameObject, stars.gameObject]);
     }
 
     /// <summary>Routes 1 to 10 open one by one as journeys are completed.</summary>

@@ -139,4 +139,17 @@ public class RouteSelectTests
         Assert.Equal(11, GameManager.levelNo);
         Assert.True(home.Shown("RouteEntryBtn"));
     }
+
+    [Fact]
+    public void Each_open_route_shows_the_best_stars_it_has_earned_when_the_screen_opens()
+    {
+        var home = new HomeSceneFixture().StartUnlocked(2);
+        GameManager.setStarCalculate(0, 3);
+        GameManager.setStarCalculate(1, 1);
+        home.OpenRoutes(1);
+        Assert.Equal("Stars3", home.Object("RouteStars0").GetComponent<Image>()!.sprite);
+        Assert.Equal("Stars1", home.Object("RouteStars1").GetComponent<Image>()!.sprite);
+        Assert.Equal("Stars0", home.Object("RouteStars2").GetComponent<Image>()!.sprite);
+        Assert.False(home.Shown("RouteStars3"));
+    }
 }
