@@ -15,6 +15,7 @@ static class Program
         new("scaling", ["scaling-ratio"], ScalingBench.Run),
         new("render", ["render-fps-driving", "render-fps-empty", "render-ratio"], RenderBench.Run),
         new("startup", ["startup-ms"], StartupBench.Run),
+        new("idle", ["idle-cpu-cores"], IdleCpuBench.Run),
         new("journeys", ["journeys-per-second"], JourneyRateBench.Run),
     ];
 

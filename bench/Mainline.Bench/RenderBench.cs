@@ -40,7 +40,7 @@ static class RenderBench
     {
         var journey = new LevelJourney(0);
         journey.Ready();
-        using var window = new WindowHost(journey.World, new WindowOptions(Width, Height, VSync: false));
+        using var window = new WindowHost(journey.World, new WindowOptions(Width, Height, VSync: false, FrameCap: 0));
         journey.World.Scenes.Load(journey.Scene);
         Drive(window, journey, warmUpSeconds);
         EmptyWindow.Frames(warmUpSeconds);

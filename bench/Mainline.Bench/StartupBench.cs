@@ -42,37 +42,17 @@ static partial class StartupBench
 
     static (double? Ms, string Problem) StartOnce()
     {
-        string saveDir = Path.Combine(Path.GetTempPath(), "mainline-startup-" + Guid.NewGuid().ToString("N"));
-        try
+        using var save = new GameProgram.SaveFolder();
+        using var game = Process.Start(GameProgram.Start("--frames", "3", "--save-dir", save.Dir)) ?? throw new InvalidOperationException("the game did not start");
+        var stderr = game.StandardError.ReadToEndAsync();
+        string stdout = game.StandardOutput.ReadToEnd();
+        if (!game.WaitForExit(60_000))
         {
-            using var game = Process.Start(GameStart(saveDir)) ?? throw new InvalidOperationException("the game did not start");
-            var stderr = game.StandardError.ReadToEndAsync();
-            string stdout = game.StandardOutput.ReadToEnd();
-            if (!game.WaitForExit(60_000))
-            {
-                game.Kill(entireProcessTree: true);
-                return (null, "the game did not exit within a minute");
-            }
-            var match = FirstFrameLine().Match(stdout);
-            if (match.Success) return (double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), "");
-            return (null, $"no first-frame line; exit {game.ExitCode}; {stderr.Result.Trim()}");
+            game.Kill(entireProcessTree: true);
+            return (null, "the game did not exit within a minute");
         }
-        finally
-        {
-            if (Directory.Exists(saveDir)) Directory.Delete(saveDir, recursive: true);
-        }
-    }
-
-    /// <summary>The game's own program, copied beside the bench by the project reference; three frames, then it quits.</summary>
-    static ProcessStartInfo GameStart(string saveDir)
-    {
-        string folder = AppContext.BaseDirectory;
-        string apphost = Path.Combine(folder, OperatingSystem.IsWindows() ? "mainline.exe" : "mainline");
-        var start = File.Exists(apphost) ? new ProcessStartInfo(apphost) : new ProcessStartInfo("dotnet") { ArgumentList = { Path.Combine(folder, "mainline.dll") } };
-        foreach (string arg in new[] { "--frames", "3", "--save-dir", saveDir }) start.ArgumentList.Add(arg);
-        start.RedirectStandardOutput = true;
-        start.RedirectStandardError = true;
-        start.UseShellExecute = false;
-        return start;
+        var match = FirstFrameLine().Match(stdout);
+        if (match.Success) return (double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), "");
+        return (null, $"no first-frame line; exit {game.ExitCode}; {stderr.Result.Trim()}");
     }
 }

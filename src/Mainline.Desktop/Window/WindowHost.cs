@@ -23,6 +23,12 @@ public sealed class WindowHost : IDisposable
     readonly UiRenderer _uiRenderer;
     readonly RaylibAudioBackend _audio;
     readonly FocusWatch _focus = new();
+    readonly SystemPaceClock _clock = new();
+    readonly FramePacer _pacer;
+    readonly VsyncProbe _vsyncProbe = new();
+    bool _vsync;
+    int _refreshRate;
+    double _lastFrameStart = double.NaN;
     bool _drewFrame;
     bool _disposed;
 
@@ -32,6 +38,9 @@ public sealed class WindowHost : IDisposable
     public WindowHost(World world, WindowOptions options, IInputSource input)
     {
         _world = world;
+        _pacer = new FramePacer(_clock);
+        _vsync = options.VSync;
+        FrameCap = options.FrameCap;
         // The clips are made on other cores while the window, the shader and the fonts load.
         var clips = Task.Run(SoundSynth.SynthesizeAll);
         OpenWindow(options);
@@ -53,6 +62,48 @@ public sealed class WindowHost : IDisposable
         world.Audio.Backend = _audio;
         _input = new InputRouter(world, input);
         _input.FullscreenToggled += Raylib.ToggleBorderlessWindowed;
+    }
+
+    /// <summary>The frame rate held to when <see cref="FrameCap"/> follows the display and vsync does not hold.</summary>
+    public const int DefaultFrameCap = 60;
+
+    /// <summary>
+    /// The most frames a second the window draws: null follows the display (its refresh rate where vsync is
+    /// seen to hold frames to it, otherwise <see cref="DefaultFrameCap"/>); 0 leaves frames unlimited.
+    /// </summary>
+    public int? FrameCap { get; set; }
+
+    /// <summary>Whether presenting a frame waits for the display's refresh; the display may not honour it.</summary>
+    public bool VSync
+    {
+        get => _vsync;
+        set
+        {
+            if (value == _vsync) return;
+            _vsync = value;
+            if (value)
+            {
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+                _vsyncProbe.Restart();
+            }
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    /// <summary>The rate frames are held to now, in frames a second; 0 when nothing holds them.</summary>
+    public double FrameRateLimit
+    {
+        get
+        {
+            if (FrameCap is { } cap) return Math.Max(0, cap);
+            if (!_vsync) return DefaultFrameCap;
+            return _vsyncProbe.Holds switch
+            {
+                null => 0,
+                true => _refreshRate,
+                false => DefaultFrameCap,
+            };
+        }
     }
 
     /// <summary>Raised after each world frame and its drawing.</summary>
@@ -79,6 +130,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>One frame: input, the world's frame, drawing, then <see cref="AfterFrame"/>.</summary>
     public void Step()
     {
+        PaceFrame();
         float realDelta = Raylib.GetFrameTime();
         WatchFocus();
         _world.UI.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -154,6 +206,23 @@ public sealed class WindowHost : IDisposable
     {
         foreach (var clip in clips)
             if (!world.Audio.Clips.TryGet(clip.Name, out _)) world.Audio.Clips.Add(clip.Name, clip.Seconds);
+    }
+
+    /// <summary>Holds the frame back to the rate limit; while vsync is being watched, lets it run free.</summary>
+    void PaceFrame()
+    {
+        double now = _clock.Now;
+        if (_vsync && FrameCap == null && _vsyncProbe.Holds == null && !double.IsNaN(_lastFrameStart))
+        {
+            _refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            _vsyncProbe.Observe(now - _lastFrameStart, _refreshRate);
+            if (_vsyncProbe.Holds is { } holds)
+                _world.Log.Info(holds
+                    ? $"window: vsync holds frames to the display's {_refreshRate} Hz"
+                    : $"window: vsync does not hold frames (display refresh {_refreshRate} Hz); frames capped at {DefaultFrameCap} a second");
+        }
+        _pacer.Wait(FrameRateLimit);
+        _lastFrameStart = _clock.Now;
     }
 
     void WatchFocus()

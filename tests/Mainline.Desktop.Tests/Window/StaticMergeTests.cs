@@ -41,7 +41,7 @@ public sealed class StaticMergeTests
         var world = new World();
         world.Scenes.Register("merge", Build);
         world.Scenes.Load("merge");
-        using var host = new WindowHost(world, new WindowOptions(640, 360, VSync: false));
+        using var host = new WindowHost(world, new WindowOptions(640, 360, VSync: false, FrameCap: 0));
         host.Step();
         host.Step();
         var stats = host.WorldStats;

@@ -28,7 +28,7 @@ public sealed class WindowDrawingTests : IDisposable
         world.Scenes.Load(TestScene.Name);
         string path = Path.Combine(_dir, "nested", "scene.png");
         Rect title, button;
-        using (var host = new WindowHost(world, new WindowOptions(Width, Height, VSync: false)))
+        using (var host = new WindowHost(world, new WindowOptions(Width, Height, VSync: false, FrameCap: 0)))
         {
             for (int i = 0; i < 3; i++) host.Step();
             Assert.True(host.SaveScreenshot(path));
@@ -95,7 +95,7 @@ public sealed class WindowDrawingTests : IDisposable
         });
         world.Scenes.Load("halves");
         string path = Path.Combine(_dir, "halves.png");
-        using (var host = new WindowHost(world, new WindowOptions(Width, Height, VSync: false)))
+        using (var host = new WindowHost(world, new WindowOptions(Width, Height, VSync: false, FrameCap: 0)))
         {
             for (int i = 0; i < 3; i++) host.Step();
             Assert.Equal(1, host.WorldStats.StaticMembers);
@@ -119,7 +119,7 @@ public sealed class WindowDrawingTests : IDisposable
         TestScene.Register(world, () => clicks++);
         world.Scenes.Load(TestScene.Name);
         var input = new ScriptedInput();
-        using var host = new WindowHost(world, new WindowOptions(Width, Height, VSync: false), input);
+        using var host = new WindowHost(world, new WindowOptions(Width, Height, VSync: false, FrameCap: 0), input);
         host.Step();
         var centre = UiSystem.CentreOf(world.Find("PlayBtn")!);
 
