@@ -81,7 +81,10 @@ public sealed class Launcher(GameEntry game)
 
     void RunWindow(World world, LaunchOptions options, Script? script, ClipboardRelay clipboard, RunControl control)
     {
-        using var window = new WindowHost(world, new WindowOptions(options.Width, options.Height, options.Fullscreen));
+        var settings = world.Settings;
+        var opening = new WindowOptions(options.Width ?? settings.WindowWidth.Value, options.Height ?? settings.WindowHeight.Value,
+            options.Fullscreen || settings.Fullscreen.Value);
+        using var window = new WindowHost(world, opening);
         clipboard.Target = window.SetClipboard;
         if (script != null) control.Runner = new ScriptRunner(script, world, Hooks(window.SaveScreenshot));
         window.AfterFrame += control.AfterFrame;

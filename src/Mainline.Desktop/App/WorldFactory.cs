@@ -2,6 +2,7 @@ using System.Globalization;
 using Mainline.Desktop.CommandLine;
 using Mainline.Engine.Core;
 using Mainline.Engine.Services;
+using Mainline.Engine.Settings;
 using Mainline.Engine.Storage;
 
 namespace Mainline.Desktop.App;
@@ -22,6 +23,7 @@ public static class WorldFactory
         {
             Log = log,
             Store = ProgressStore.Open(options.SaveDir, log.Info),
+            Settings = GameSettings.Open(options.SaveDir, log.Info),
             Clock = new GameClock(options.Now),
             Seed = seed,
             Shell = shell,

@@ -3,9 +3,6 @@ namespace Mainline.Desktop.CommandLine;
 /// <summary>What the command line asked for. Null means "not given".</summary>
 public sealed record LaunchOptions
 {
-    public const int DefaultWidth = 1280;
-    public const int DefaultHeight = 720;
-
     public string SaveDir { get; init; } = DefaultSaveDir();
     public bool Headless { get; init; }
     public int? Frames { get; init; }
@@ -14,8 +11,10 @@ public sealed record LaunchOptions
     public bool Autopilot { get; init; }
     public int? Seed { get; init; }
     public DateTime? Now { get; init; }
-    public int Width { get; init; } = DefaultWidth;
-    public int Height { get; init; } = DefaultHeight;
+    /// <summary>The window size for this run; when not given, the settings' size is used.</summary>
+    public int? Width { get; init; }
+    public int? Height { get; init; }
+    /// <summary>Fullscreen for this run whatever the settings say; the settings file is not rewritten.</summary>
     public bool Fullscreen { get; init; }
     /// <summary>A track chart to validate instead of starting the game.</summary>
     public string? CheckLinePath { get; init; }

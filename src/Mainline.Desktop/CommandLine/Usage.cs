@@ -13,8 +13,8 @@ public static class Usage
           --seed N              seed of the game's random numbers
           --now YYYY-MM-DDTHH:MM:SS
                                 the local clock starts at this moment and runs on with the frames
-          --size WxH            window size (default 1280x720)
-          --fullscreen          start in fullscreen
+          --size WxH            window size for this run (default: the settings, 1280x720)
+          --fullscreen          fullscreen for this run (the settings file keeps its own choice)
           --check-line FILE     validate a track chart and exit: 0 and a summary when it is good,
                                 1 and every fault as FILE: ITEM: REASON on standard error
           --help                show this text

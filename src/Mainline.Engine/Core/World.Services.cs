@@ -1,4 +1,5 @@
 using Mainline.Engine.Services;
+using Mainline.Engine.Settings;
 using Mainline.Engine.Storage;
 
 namespace Mainline.Engine.Core;
@@ -9,6 +10,7 @@ public sealed partial class World
     {
         Log = services.Log;
         Store = services.Store;
+        Settings = services.Settings;
         Clock = services.Clock;
         Random = new GameRandom(services.Seed);
         Shell = services.Shell;
@@ -18,6 +20,8 @@ public sealed partial class World
 
     public GameLog Log { get; } = new(null, null);
     public ProgressStore Store { get; } = ProgressStore.InMemory();
+    /// <summary>The player's settings, kept apart from the progress.</summary>
+    public GameSettings Settings { get; } = GameSettings.InMemory();
     public GameClock Clock { get; } = new(null);
     public GameRandom Random { get; } = new(0);
     public IPlatformShell Shell { get; } = new RecordingShell();
@@ -38,6 +42,7 @@ public sealed partial class World
         Touch.EndFrame();
         _realSeconds += realDelta;
         Store.Tick(_realSeconds);
+        Settings.Tick(_realSeconds);
     }
 
     partial void LogFault(string where, Exception ex) => Log.Error($"fault in {where}: {ex.Message}", ex);
@@ -45,6 +50,7 @@ public sealed partial class World
     partial void ShutdownServices()
     {
         Store.Flush();
+        Settings.Flush();
         Log.Dispose();
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Mainline.Engine.Storage;
 
 /// <summary>
@@ -52,7 +50,7 @@ internal sealed class ProgressFile
         }
         catch (Exception e)
         {
-            mainTrusted = !TrySetAside(MainPath, out string where);
+            mainTrusted = !FileAside.TrySetAside(MainPath, out string where);
             return LoadBackup($"{MainPath} is unusable: {Reason(e)}; {where}");
         }
     }
@@ -67,7 +65,7 @@ internal sealed class ProgressFile
         }
         if (!mainTrusted)
         {
-            SetAside(MainPath);
+            FileAside.SetAside(MainPath);
             mainTrusted = true;
         }
         WriteTemp(values);
@@ -75,7 +73,7 @@ internal sealed class ProgressFile
         {
             if (!backupTrusted)
             {
-                SetAside(backupPath);
+                FileAside.SetAside(backupPath);
                 backupTrusted = true;
             }
             // A link at the backup's name is replaced, never written through.
@@ -122,13 +120,7 @@ internal sealed class ProgressFile
         stream.Flush(flushToDisk: true);
     }
 
-    // Whatever stands at the temporary name is removed first and the file is made new, so a link planted
-    // there cannot lead the write out of the folder.
-    private FileStream NewTempFile()
-    {
-        File.Delete(tempPath);
-        return new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-    }
+    private FileStream NewTempFile() => FileAside.NewTempFile(tempPath);
 
     private ProgressLoad LoadBackup(string whatHappened)
     {
@@ -151,7 +143,7 @@ internal sealed class ProgressFile
         }
         catch (Exception e)
         {
-            backupTrusted = !TrySetAside(backupPath, out string where);
+            backupTrusted = !FileAside.TrySetAside(backupPath, out string where);
             return new ProgressLoad(new ProgressValues(), Lost,
                 $"{whatHappened}; the backup {backupPath} is unusable: {Reason(e)}; {where}; starting with empty progress.");
         }
@@ -171,35 +163,4 @@ internal sealed class ProgressFile
 
     private static string Reason(Exception e) =>
         e is InvalidDataException ? e.Message : $"it could not be read ({e.Message})";
-
-    private static bool TrySetAside(string path, out string where)
-    {
-        try
-        {
-            where = $"moved it to {SetAside(path)}";
-            return true;
-        }
-        catch (Exception e)
-        {
-            where = $"could not move it aside ({e.Message}), so it is kept and will be moved before the next save";
-            return false;
-        }
-    }
-
-    /// <returns>The new path of the file, or the old one when it is already gone.</returns>
-    private static string SetAside(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return path;
-        }
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string target = $"{path}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(target) || Directory.Exists(target); n++)
-        {
-            target = $"{path}.corrupt-{stamp}-{n}";
-        }
-        File.Move(path, target, overwrite: false);
-        return target;
-    }
 }
