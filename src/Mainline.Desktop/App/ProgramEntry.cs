@@ -1,4 +1,5 @@
 using Mainline.Desktop.CommandLine;
+using Mainline.Desktop.Sound;
 
 namespace Mainline.Desktop.App;
 
@@ -21,8 +22,24 @@ public static class ProgramEntry
             return Launcher.ExitBadArguments;
         }
         if (parsed.Options!.CheckLinePath is { } chart) return LineCheck.Run(chart, output, errors);
+        if (parsed.Options!.ExportSoundsDir is { } folder) return ExportSounds(folder, output, errors);
         var launcher = new Launcher(game);
         configure?.Invoke(launcher);
         return launcher.Run(parsed.Options!, output, errors);
+    }
+
+    static int ExportSounds(string folder, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            var clips = SoundExport.Write(folder);
+            output.WriteLine($"mainline: {clips.Count} clips and {SoundExport.TableName} written to {folder}");
+            return Launcher.ExitDone;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            errors.WriteLine($"mainline: the sounds could not be written to {folder}: {ex.Message}");
+            return Launcher.ExitFailed;
+        }
     }
 }

@@ -68,6 +68,10 @@ public static class ArgumentParser
                     if (string.IsNullOrWhiteSpace(value)) error = "--check-line needs a chart file";
                     else options = options with { CheckLinePath = value };
                     break;
+                case "--export-sounds":
+                    if (string.IsNullOrWhiteSpace(value)) error = "--export-sounds needs a folder";
+                    else options = options with { ExportSoundsDir = value };
+                    break;
                 default:
                     return ParsedArguments.Bad($"unknown option \"{name}\"");
             }
@@ -81,7 +85,7 @@ public static class ArgumentParser
     }
 
     static bool IsKnownWithValue(string name) =>
-        name is "--save-dir" or "--frames" or "--script" or "--screenshot" or "--seed" or "--now" or "--size" or "--check-line";
+        name is "--save-dir" or "--frames" or "--script" or "--screenshot" or "--seed" or "--now" or "--size" or "--check-line" or "--export-sounds";
 
     static bool TryWhole(string text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);

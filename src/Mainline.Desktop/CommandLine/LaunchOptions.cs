@@ -18,6 +18,8 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
     /// <summary>A track chart to validate instead of starting the game.</summary>
     public string? CheckLinePath { get; init; }
+    /// <summary>Write every clip the game makes into this folder and exit, instead of playing.</summary>
+    public string? ExportSoundsDir { get; init; }
 
     /// <summary>The user data folder: ~/.local/share/mainline on Linux.</summary>
     public static string DefaultSaveDir() =>

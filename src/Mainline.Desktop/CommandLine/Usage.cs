@@ -17,6 +17,8 @@ public static class Usage
           --fullscreen          fullscreen for this run (the settings file keeps its own choice)
           --check-line FILE     validate a track chart and exit: 0 and a summary when it is good,
                                 1 and every fault as FILE: ITEM: REASON on standard error
+          --export-sounds DIR   write every clip the game makes as a 16-bit WAV, with clips.tsv
+                                (name, role, length, peak, loudness), and exit
           --help                show this text
         exit status: 0 done, 1 a script step failed (or the run stopped on an error, or the chart has faults), 2 bad arguments
         """;

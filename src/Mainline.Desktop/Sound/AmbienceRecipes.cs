@@ -1,85 +1,61 @@
 namespace Mainline.Desktop.Sound;
 
-/// <summary>Seamless loops that play for as long as their source does.</summary>
+/// <summary>Long seamless beds for the driving scenes; long enough that their repeat is not heard.</summary>
 internal static class AmbienceRecipes
 {
-    /// <summary>
-    /// A diesel engine at idle; the game raises the pitch with speed. Every periodic part has a whole number
-    /// of cycles in the 2-second loop, so only the noise needs the crossfade at the seam.
-    /// </summary>
-    public static float[] EngineLoop()
+    /// <summary>Rain: a hiss that swells and eases, a low patter, and a thousand scattered drops.</summary>
+    public static float[] RainLoop()
     {
-        const float loop = 2f, overlap = 0.3f;
+        const float loop = 16f, overlap = 0.5f;
         var buf = Dsp.Buffer(loop + overlap);
-        var noise = new Noise(7);
-        var rumble = new LowPass();
-        var body = new LowPass();
-        const float firing = 40f;
+        var noise = new Noise(13);
+        var hiss = Biquad.BandPass(2400f, 0.5f);
+        var patter = Biquad.BandPass(500f, 0.8f);
         for (int i = 0; i < buf.Length; i++)
         {
             float t = i / (float)Dsp.Rate;
-            // Sharp pulses at the firing rate, a half-rate lilt, and the exhaust noise they modulate.
-            float pulse = MathF.Pow(0.5f + 0.5f * Dsp.Sine(firing * t), 6f);
-            float lilt = 0.6f + 0.4f * Dsp.Sine(firing * 0.5 * t);
-            float tone = body.Process(pulse * lilt, 500f) * 2f
-                + 0.3f * Dsp.Sine(firing * t) + 0.15f * Dsp.Sine(firing * 2 * t) + 0.2f * Dsp.Sine(firing * 0.5 * t);
-            float exhaust = rumble.Process(noise.Next(), 350f) * (0.4f + pulse);
-            buf[i] = tone + exhaust * 1.5f;
-        }
-        var looped = Dsp.LoopByCrossfade(buf, overlap);
-        Dsp.Normalize(looped, 0.7f);
-        return looped;
-    }
-
-    /// <summary>Steady rain: two bands of noise and scattered drops.</summary>
-    public static float[] RainLoop()
-    {
-        const float loop = 4f, overlap = 0.5f;
-        var buf = Dsp.Buffer(loop + overlap);
-        var noise = new Noise(13);
-        var low = new LowPass();
-        var lower = new LowPass();
-        for (int i = 0; i < buf.Length; i++)
-        {
+            // Gusts: two slow swells whose periods divide the loop, so they join at the seam.
+            float gust = 0.8f + 0.12f * Dsp.Sine(t / loop) + 0.08f * Dsp.Sine(3.0 * t / loop + 0.3);
             float n = noise.Next();
-            float band = low.Process(n, 2600f) - lower.Process(n, 500f);
-            buf[i] = band * 0.8f + n * 0.05f;
+            buf[i] = (hiss.Process(n) * 0.7f + patter.Process(n) * 0.25f) * gust;
         }
         var drops = new Noise(17);
-        for (int d = 0; d < 120; d++)
+        for (int d = 0; d < 1000; d++)
         {
             float at = (drops.Next() * 0.5f + 0.5f) * (loop + overlap - 0.05f);
-            float centre = 2500f + 2500f * (drops.Next() * 0.5f + 0.5f);
-            Notes.NoiseBurst(buf, at, 0.04f, centre, 6f, 0.6f, 0.0005f, 0.008f, (uint)(d + 100));
+            float centre = 1800f + 4000f * (drops.Next() * 0.5f + 0.5f);
+            float amp = 0.25f + 0.35f * (drops.Next() * 0.5f + 0.5f);
+            Notes.NoiseBurst(buf, at, 0.04f, centre, 5f, amp, 0.0005f, 0.006f, (uint)(d + 100));
         }
-        var looped = Dsp.LoopByCrossfade(buf, overlap);
-        Dsp.Normalize(looped, 0.6f);
-        return looped;
+        return Dsp.LoopByCrossfade(buf, overlap);
     }
 
-    /// <summary>A station platform: murmuring voices, a low hum and a few footsteps.</summary>
+    /// <summary>A station platform: murmuring voices that come and go, a low hum, footsteps and a distant chime.</summary>
     public static float[] Station()
     {
-        const float loop = 6f, overlap = 0.6f;
+        const float loop = 18f, overlap = 0.6f;
         var buf = Dsp.Buffer(loop + overlap);
-        float[] centres = [320f, 480f, 650f, 820f];
+        float[] centres = [300f, 420f, 560f, 700f, 880f];
         for (int v = 0; v < centres.Length; v++)
         {
             var noise = new Noise((uint)(31 + v));
-            var band = new BandPass();
+            var band = Biquad.BandPass(centres[v], 4f);
+            float syllables = 2.6f + v * 0.55f, phrases = 0.23f + v * 0.07f;
             for (int i = 0; i < buf.Length; i++)
             {
                 float t = i / (float)Dsp.Rate;
-                // Syllable-rate swells make the noise sound like distant talk.
-                float swell = 0.5f + 0.5f * MathF.Sin(2f * MathF.PI * (3f + v * 0.7f) * t + v) * MathF.Sin(2f * MathF.PI * (0.4f + v * 0.15f) * t + 2 * v);
-                buf[i] += band.Process(noise.Next(), centres[v], 4f) * swell * 0.5f;
+                // Syllable-rate swells inside slower phrases make the noise sound like distant talk.
+                float swell = MathF.Max(0f, MathF.Sin(2f * MathF.PI * syllables * t + v)) * (0.5f + 0.5f * MathF.Sin(2f * MathF.PI * phrases * t + 2 * v));
+                buf[i] += band.Process(noise.Next()) * swell * 0.5f;
             }
         }
-        for (int i = 0; i < buf.Length; i++) buf[i] += 0.04f * Dsp.Sine(100.0 * i / Dsp.Rate);
-        float[] steps = [0.4f, 0.95f, 1.5f, 2.05f, 4.1f, 4.7f];
-        for (int s = 0; s < steps.Length; s++) Notes.NoiseBurst(buf, steps[s], 0.08f, 900f, 2f, 0.35f, 0.002f, 0.02f, (uint)(50 + s));
-        var looped = Dsp.LoopByCrossfade(buf, overlap);
-        Dsp.Normalize(looped, 0.5f);
-        return looped;
+        for (int i = 0; i < buf.Length; i++) buf[i] += 0.03f * Dsp.Sine(100.0 * i / Dsp.Rate);
+        var steps = new Noise(53);
+        for (float at = 0.3f; at < loop; at += 0.45f + 0.5f * (steps.Next() * 0.5f + 0.5f))
+            Notes.NoiseBurst(buf, at, 0.08f, 700f + 500f * (steps.Next() * 0.5f + 0.5f), 2f, 0.3f, 0.002f, 0.02f, (uint)(at * 1000));
+        // A two-note chime far down the platform, once a loop.
+        Notes.Bell(buf, 7f, 2.5f, Dsp.MidiToHz(76), 0.06f);
+        Notes.Bell(buf, 7.6f, 2.5f, Dsp.MidiToHz(72), 0.06f);
+        return Dsp.LoopByCrossfade(buf, overlap);
     }
 }

@@ -36,14 +36,16 @@ internal static class Dsp
 
     public static float MidiToHz(float note) => 440f * MathF.Pow(2f, (note - 69f) / 12f);
 
-    /// <summary>Scales the clip so its loudest sample has magnitude <paramref name="peak"/>.</summary>
-    public static void Normalize(float[] samples, float peak)
+    /// <summary>
+    /// Rounds off the peaks (a soft saturation after scaling the peak to 1): a struck sound gets denser, so it
+    /// can be as loud as its role asks without a spike above the rest.
+    /// </summary>
+    public static void Saturate(float[] samples, float drive)
     {
         float max = 0f;
         foreach (float s in samples) max = MathF.Max(max, MathF.Abs(s));
-        if (max < 1e-6f) return;
-        float k = peak / max;
-        for (int i = 0; i < samples.Length; i++) samples[i] *= k;
+        if (max <= 0f) return;
+        for (int i = 0; i < samples.Length; i++) samples[i] = MathF.Tanh(drive * samples[i] / max);
     }
 
     /// <summary>Fades the first and last few milliseconds so a one-shot starts and stops without a click.</summary>

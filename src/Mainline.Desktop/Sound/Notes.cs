@@ -72,11 +72,11 @@ internal static class Notes
     {
         int first = Dsp.SampleCount(start), count = Dsp.SampleCount(length);
         var noise = new Noise(seed);
-        var band = new BandPass();
+        var band = Biquad.BandPass(centreHz, q);
         for (int i = 0; i < count; i++)
         {
             float t = i / (float)Dsp.Rate;
-            Add(buf, first + i, band.Process(noise.Next(), centreHz, q) * Dsp.Pluck(t, length, attack, decay) * amp, wrap);
+            Add(buf, first + i, band.Process(noise.Next()) * Dsp.Pluck(t, length, attack, decay) * amp, wrap);
         }
     }
 

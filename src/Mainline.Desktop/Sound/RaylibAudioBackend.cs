@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Mainline.Engine.Audio;
 using Mainline.Engine.Services;
 using Raylib_cs;
@@ -5,24 +7,33 @@ using Raylib_cs;
 namespace Mainline.Desktop.Sound;
 
 /// <summary>
-/// The engine's sounds through Raylib audio. Opens the sound device and loads the synthesised clips; with no
-/// device it says so in one log line and every call does nothing. Looping sounds stream (seamless loops),
-/// the others play from memory. <see cref="Update"/> runs once a frame on the thread that made the backend.
+/// The engine's sounds through the sound device: one stereo stream that the device's audio thread fills from
+/// the <see cref="Mixer"/>. With no device it says so in one log line and every call does nothing.
 /// </summary>
-public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    // Larger stream buffers ride out slow frames in software rendering without gaps.
-    const int StreamBufferFrames = 4096;
+    const int Channels = 2;
+    const int FloatBits = 32;
 
-    readonly Dictionary<string, LoadedClip> _clips = new(StringComparer.Ordinal);
-    readonly Dictionary<int, Playback> _playing = new();
-    readonly List<int> _finished = new();
+    // The device calls a plain function; there is one device per process, so one mixer behind it.
+    static Mixer? s_mixer;
+    static Exception? s_fault;
+
+    readonly Mixer _mixer;
     readonly GameLog _log;
     readonly HashSet<string> _unknownReported = new(StringComparer.Ordinal);
+    AudioStream _stream;
+    bool _faultReported;
 
-    public RaylibAudioBackend(IReadOnlyList<SynthClip> clips, GameLog log)
+    /// <param name="awaited">Clips that come later through <see cref="AddClip"/>.</param>
+    public RaylibAudioBackend(IReadOnlyList<SynthClip> clips, GameLog log, IEnumerable<string>? awaited = null)
     {
         _log = log;
+        _mixer = new Mixer(clips, awaited);
+        _mixer.UnknownClip += name =>
+        {
+            if (_unknownReported.Add(name)) _log.Info($"sound: no clip is synthesised for '{name}'; it stays silent");
+        };
         // A machine without a sound card (CI) can crash inside the audio library's device probing.
         if (Environment.GetEnvironmentVariable("MAINLINE_SILENT") == "1")
         {
@@ -36,86 +47,71 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             return;
         }
         IsSilent = false;
-        Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
-        foreach (var clip in clips) _clips[clip.Name] = new LoadedClip(clip);
+        _stream = Raylib.LoadAudioStream(Dsp.Rate, FloatBits, Channels);
+        s_mixer = _mixer;
+        Raylib.SetAudioStreamCallback(_stream, &Fill);
+        Raylib.PlayAudioStream(_stream);
     }
 
-    /// <summary>True when there is no sound device: nothing is loaded and nothing plays.</summary>
+    /// <summary>True when there is no sound device: nothing plays.</summary>
     public bool IsSilent { get; } = true;
 
-    public int PlayingCount => _playing.Count;
+    /// <summary>Sound ids the mixer holds.</summary>
+    public int PlayingCount => _mixer.VoiceCount;
+
+    /// <summary>A clip made after start-up.</summary>
+    public void AddClip(SynthClip clip)
+    {
+        if (!IsSilent) _mixer.AddClip(clip);
+    }
 
     public void Play(int id, string clipName, bool loop, float volume, float pitch)
     {
-        if (IsSilent) return;
-        var playback = Prepare(id, clipName, loop);
-        playback?.Start(volume, pitch);
+        if (!IsSilent) _mixer.Play(id, clipName, loop, volume, pitch);
     }
 
     public void PlayOneShot(int id, string clipName, float volume) => Play(id, clipName, false, volume, 1f);
 
-    public void Stop(int id)
-    {
-        if (!_playing.Remove(id, out var playback)) return;
-        playback.Stop();
-        playback.Dispose();
-    }
+    public void Stop(int id) { if (!IsSilent) _mixer.Stop(id); }
+    public void Pause(int id) { if (!IsSilent) _mixer.Pause(id); }
+    public void Resume(int id) { if (!IsSilent) _mixer.Resume(id); }
+    public void SetVolume(int id, float volume) { if (!IsSilent) _mixer.SetVolume(id, volume); }
+    public void SetPitch(int id, float pitch) { if (!IsSilent) _mixer.SetPitch(id, pitch); }
+    public void SetLoop(int id, bool loop) { if (!IsSilent) _mixer.SetLoop(id, loop); }
+    public void SetPan(int id, float pan) { if (!IsSilent) _mixer.SetPan(id, pan); }
 
-    public void Pause(int id) => Find(id)?.Pause();
-    public void Resume(int id) => Find(id)?.Resume();
-    public void SetVolume(int id, float volume) => Find(id)?.SetVolume(volume);
-    public void SetPitch(int id, float pitch) => Find(id)?.SetPitch(pitch);
-
-    public void SetLoop(int id, bool loop)
-    {
-        var playback = Find(id);
-        if (playback != null) playback.Loop = loop;
-    }
-
-    // Every sound is heard at the listener through this backend.
-    public void SetPan(int id, float pan) { }
-
-    /// <summary>Keeps streams fed and lets go of sounds that have played out.</summary>
+    /// <summary>Once a frame on the game thread: reports a fault of the audio thread, which cannot log itself.</summary>
     public void Update()
     {
-        if (_playing.Count == 0) return;
-        foreach (var (id, playback) in _playing)
-            if (!playback.Update()) _finished.Add(id);
-        foreach (int id in _finished) Stop(id);
-        _finished.Clear();
+        if (_faultReported || s_fault is not { } fault) return;
+        _faultReported = true;
+        _log.Error("sound: the mix failed on the audio thread; the game goes on silent", fault);
     }
 
     public void Dispose()
     {
         if (IsSilent) return;
-        foreach (var playback in _playing.Values) playback.Dispose();
-        _playing.Clear();
-        foreach (var clip in _clips.Values) clip.Dispose();
-        _clips.Clear();
+        Raylib.StopAudioStream(_stream);
+        Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
+        s_mixer = null;
     }
 
-    Playback? Find(int id) => _playing.GetValueOrDefault(id);
-
-    /// <summary>The id's playback for that clip: kept when it already plays the clip in the right way, else made anew.</summary>
-    Playback? Prepare(int id, string clipName, bool loop)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Fill(void* buffer, uint frames)
     {
-        if (_playing.TryGetValue(id, out var current))
+        var output = new Span<float>(buffer, (int)frames * Channels);
+        if (s_fault != null || s_mixer is not { } mixer)
         {
-            if (current.ClipName == clipName && (current is StreamPlayback) == loop)
-            {
-                current.Loop = loop;
-                return current;
-            }
-            Stop(id);
+            output.Clear();
+            return;
         }
-        if (!_clips.TryGetValue(clipName, out var clip))
+        // An exception must not cross into the device's thread; the game thread reports it.
+        try { mixer.Render(output); }
+        catch (Exception ex)
         {
-            if (_unknownReported.Add(clipName)) _log.Info($"sound: no clip is synthesised for '{clipName}'; it stays silent");
-            return null;
+            s_fault = ex;
+            output.Clear();
         }
-        Playback made = loop ? new StreamPlayback(clip, loop) : new SoundPlayback(clip, loop);
-        _playing[id] = made;
-        return made;
     }
 }

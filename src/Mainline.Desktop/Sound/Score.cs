@@ -6,6 +6,8 @@ namespace Mainline.Desktop.Sound;
 /// </summary>
 internal sealed class Score
 {
+    public enum Groove { Sparse, Half, Straight, Driving }
+
     readonly float _beat;
 
     public Score(float bpm, int beats)
@@ -50,4 +52,47 @@ internal sealed class Score
 
     public void Hat(float beat, float amp = 0.12f) =>
         Notes.NoiseBurst(Buffer, At(beat), 0.05f, 8000f, 1.2f, amp, 0.0005f, 0.012f, (uint)(beat * 131 + 7), wrap: true);
+
+    public void OpenHat(float beat, float amp = 0.1f) =>
+        Notes.NoiseBurst(Buffer, At(beat), 0.3f, 7500f, 1f, amp, 0.001f, 0.09f, (uint)(beat * 151 + 3), wrap: true);
+
+    /// <summary>A cymbal wash marking the start of a section.</summary>
+    public void Crash(float beat, float amp = 0.16f) =>
+        Notes.NoiseBurst(Buffer, At(beat), 1.6f, 6000f, 0.5f, amp, 0.002f, 0.5f, (uint)(beat * 173 + 11), wrap: true);
+
+    public void Tom(float beat, float note, float amp = 0.5f) =>
+        Notes.Sweep(Buffer, At(beat), 0.25f, Dsp.MidiToHz(note) * 1.4f, Dsp.MidiToHz(note), amp, 0.002f, 0.1f, wrap: true);
+
+    /// <summary>A bar of drums in one of the track's patterns; <paramref name="fill"/> turns its last beat into a lead-in.</summary>
+    public void DrumBar(int bar, Groove groove, bool fill = false)
+    {
+        float b = bar * 4;
+        switch (groove)
+        {
+            case Groove.Sparse:
+                Kick(b, 0.45f);
+                Hat(b + 1.5f, 0.05f); Hat(b + 3.5f, 0.05f);
+                break;
+            case Groove.Half:
+                Kick(b); Kick(b + 2.5f, 0.35f);
+                Snare(b + 2);
+                for (int q = 0; q < 4; q++) Hat(b + q, 0.08f);
+                break;
+            case Groove.Straight:
+                Kick(b); Kick(b + 2); Kick(b + 2.5f, 0.4f);
+                Snare(b + 1); Snare(b + 3);
+                for (int e = 0; e < 8; e++) Hat(b + e * 0.5f, e % 2 == 0 ? 0.12f : 0.07f);
+                break;
+            case Groove.Driving:
+                Kick(b); Kick(b + 1.5f, 0.45f); Kick(b + 2); Kick(b + 3.5f, 0.35f);
+                Snare(b + 1); Snare(b + 3);
+                for (int e = 0; e < 8; e++) Hat(b + e * 0.5f, e % 2 == 0 ? 0.1f : 0.07f);
+                OpenHat(b + 3.5f, 0.07f);
+                break;
+        }
+        if (!fill) return;
+        // The last beat rolls into the next bar.
+        Snare(b + 3, 0.25f); Snare(b + 3.25f, 0.3f); Snare(b + 3.5f, 0.35f); Snare(b + 3.75f, 0.4f);
+        Tom(b + 2, 50); Tom(b + 2.5f, 45);
+    }
 }

@@ -22,10 +22,12 @@ public static class SoundClips
     public const string Explosion = GameClips.Explosion;
     public const string MenuMusic = GameClips.MenuMusic;
     public const string LoadingMusic = GameClips.LoadingMusic;
+    public const string DrivingMusic = GameClips.DrivingMusic;
+    public const string RailJoint = GameClips.RailJoint;
 
     public static readonly IReadOnlyList<string> All =
     [
         EngineLoop, Horn, Brake, Click, Buy, NotEnough, Reward, Unlock, Loading,
-        RainLoop, Station, Slider, LevelComplete, GameOver, Explosion, MenuMusic, LoadingMusic,
+        RainLoop, Station, Slider, LevelComplete, GameOver, Explosion, RailJoint, MenuMusic, LoadingMusic, DrivingMusic,
     ];
 }

@@ -30,7 +30,7 @@ public sealed class WindowHost : IDisposable
     int _refreshRate;
     double _lastFrameStart = double.NaN;
     bool _drewFrame;
-    bool _disposed;
+    volatile bool _disposed;
 
     public WindowHost(World world, WindowOptions options) : this(world, options, new RaylibInputSource()) { }
 
@@ -42,7 +42,7 @@ public sealed class WindowHost : IDisposable
         _vsync = options.VSync;
         FrameCap = options.FrameCap;
         // The clips are made on other cores while the window, the shader and the fonts load.
-        var clips = Task.Run(SoundSynth.SynthesizeAll);
+        var clips = Task.Run(() => SoundSynth.Synthesize(SoundSynth.MadeFirst));
         OpenWindow(options);
         try
         {
@@ -57,9 +57,11 @@ public sealed class WindowHost : IDisposable
             Raylib.CloseWindow();
             throw;
         }
-        _audio = new RaylibAudioBackend(clips.Result, world.Log);
+        _audio = new RaylibAudioBackend(clips.Result, world.Log, SoundSynth.MadeLater);
         RegisterClips(world, clips.Result);
         world.Audio.Backend = _audio;
+        // The music is long to make: it follows while the first screens run, and fades in once it is there.
+        if (!_audio.IsSilent) Task.Run(MakeMusic);
         _input = new InputRouter(world, input);
         _input.FullscreenToggled += Raylib.ToggleBorderlessWindowed;
     }
@@ -199,6 +201,15 @@ public sealed class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    void MakeMusic()
+    {
+        foreach (string name in SoundSynth.MadeLater)
+        {
+            if (_disposed) return;
+            _audio.AddClip(SoundSynth.Synthesize(name));
+        }
     }
 
     /// <summary>The engine needs each clip's length; clips the game registered itself are left as they are.</summary>

@@ -26,36 +26,42 @@ public static class GameClips
     public const string Explosion = "explosion";
     public const string MenuMusic = "menu_music";
     public const string LoadingMusic = "loading_music";
+    public const string DrivingMusic = "driving_music";
+    public const string RailJoint = "rail_joint";
 
-    // Seconds of one play of each synthesised sound (the music: its beats at its tempo).
+    // Seconds of one play of each synthesised sound (the music: its bars at its tempo).
     static readonly Dictionary<string, float> Lengths = new(StringComparer.Ordinal)
     {
         [EngineLoop] = 2f,
         [Horn] = 1.4f,
         [Brake] = 1.5f,
-        [Click] = 0.06f,
+        [Click] = 0.12f,
         [Buy] = 0.55f,
         [NotEnough] = 0.42f,
         [Reward] = 1.1f,
         [Unlock] = 0.9f,
         [Loading] = 0.8f,
-        [RainLoop] = 4f,
-        [Station] = 6f,
-        [Slider] = 0.04f,
+        [RainLoop] = 16f,
+        [Station] = 18f,
+        [Slider] = 0.09f,
         [LevelComplete] = 2.3f,
         [GameOver] = 2f,
         [Explosion] = 2f,
-        [MenuMusic] = 32 * 60f / 116f,
-        [LoadingMusic] = 16 * 60f / 90f,
+        [MenuMusic] = 32 * 4 * 60f / 116f,
+        [LoadingMusic] = 24 * 4 * 60f / 90f,
+        [DrivingMusic] = 28 * 4 * 60f / 100f,
+        [RailJoint] = 0.16f,
     };
 
     public static AudioClip Get(World world, string name)
     {
         var clips = world.Audio.Clips;
-        if (clips.TryGet(name, out var clip)) return clip;
-        if (!Lengths.TryGetValue(name, out float length)) throw new ArgumentException($"the game has no sound named '{name}'", nameof(name));
-        return clips.Add(name, length);
+        return clips.TryGet(name, out var clip) ? clip : clips.Add(name, Length(name));
     }
+
+    /// <summary>Seconds of one play of the named sound.</summary>
+    public static float Length(string name) =>
+        Lengths.TryGetValue(name, out float length) ? length : throw new ArgumentException($"the game has no sound named '{name}'", nameof(name));
 
     /// <summary>A sound source on <paramref name="on"/> holding that clip.</summary>
     public static AudioSource Source(GameObject on, string clip, bool loop = false, float volume = 1f, AudioGroup group = AudioGroup.Effects)

@@ -179,7 +179,7 @@ public class SoundManagerTests
         var world = new World();
         var hostClip = world.Audio.Clips.Add(GameClips.Horn, 1.37f);
         Assert.Same(hostClip, GameClips.Get(world, GameClips.Horn));
-        Assert.Equal(0.06f, GameClips.Get(world, GameClips.Click).length);
+        Assert.Equal(0.12f, GameClips.Get(world, GameClips.Click).length);
         Assert.Throws<ArgumentException>(() => GameClips.Get(world, "no_such_sound"));
     }
 }
