@@ -91,6 +91,14 @@ public sealed class Engine_UPGRADE : Behaviour
         HomeScreen_Animation?.Play();
     }
 
+    /// <summary>The garage may have chosen another train while the screen was closed.</summary>
+    protected override void OnEnable()
+    {
+        SetInteractable(E_Next_BT, true);
+        SetInteractable(E_Prev_BT, true);
+        RefreshBrowseButtons();
+    }
+
     /// <summary>The screen's own dialogs go with it, so none is found still open when it comes back.</summary>
     protected override void OnDisable()
     {
@@ -146,7 +154,7 @@ public sealed class Engine_UPGRADE : Behaviour
         SetInteractable(E_Prev_BT, true);
         if (TRAIN_INDEX <= 2) TRAIN_INDEX++;
         RefreshBrowseButtons();
-        Prefs.SetInt("SELECTED_TRAIN", TRAIN_INDEX);
+        TrainChoice.Select(TRAIN_INDEX);
     }
 
     public void BT_PREV()
@@ -156,7 +164,7 @@ public sealed class Engine_UPGRADE : Behaviour
         SetInteractable(E_Prev_BT, true);
         if (TRAIN_INDEX > 1) TRAIN_INDEX--;
         RefreshBrowseButtons();
-        Prefs.SetInt("SELECTED_TRAIN", TRAIN_INDEX);
+        TrainChoice.Select(TRAIN_INDEX);
     }
 
     public void BT_Train_Buy()
@@ -315,14 +323,17 @@ public sealed class Engine_UPGRADE : Behaviour
     }
 
     /// <summary>
-    /// A drive started here has paid no fuel, so it must not be settled with the fuel of an earlier drive:
-    /// the stale price would be paid out again on completion and refunded on failure.
+    /// A drive started here pays its fuel as a drive from the garage does, and settles by it: completion
+    /// returns it with the profit, failure refunds it once. The entry fee only opens the route.
     /// </summary>
     void StartEntryDrive(int level)
     {
+        if (!Route_Select_Inventory.OpenDrive(TRAIN_INDEX))
+        {
+            XP_NOT_Enough();
+            return;
+        }
         if (LevelCatalogue.TryGet(level, out var row)) Prefs.SetInt("SAVE_LAST_STOP", row.StartStop);
-        Prefs.SetInt("LAST_FUEL_VALUE", 0);
-        Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 0);
         world.Scenes.Load("Loading");
     }
 

@@ -17,9 +17,10 @@ public sealed class RouteInfoCard : Behaviour
         SetText(Stations_TXT, GameManager.fromStationName + "  >  " + GameManager.toStationName);
         SetText(Figures_TXT, Count(GameManager.totalStartion, "stop") + "  ·  " + Count(GameManager.totalSignal, "signal") + "  ·  "
             + GameManager.totalTimeDisplay);
+        string fuel = Route_Select_Inventory.DriveFuel(Engine_UPGRADE.TRAIN_INDEX).ToString(CultureInfo.InvariantCulture);
         SetText(Entry_TXT, Prefs.GetInt(StoreKeys.LevelFreeEntry(level)) != 0
-            ? "Entry paid: drive this route as often as you like."
-            : "Entry fee 100 coins, paid once for good.");
+            ? "Entry paid. Each drive pays its fuel, " + fuel + " coins, and earns it back with a profit."
+            : "Entry fee 100 coins, paid once for good. Each drive pays its fuel, " + fuel + " coins.");
     }
 
     static string Count(int count, string noun) => count.ToString(CultureInfo.InvariantCulture) + " " + noun + (count == 1 ? "" : "s");

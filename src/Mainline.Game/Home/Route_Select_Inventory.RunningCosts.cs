@@ -24,13 +24,40 @@ public sealed partial class Route_Select_Inventory
     public void Fuel_Value_Calculate()
     {
         int coaches = Prefs.GetInt(StoreKeys.Train(TRAIN_INDEX, "_COACH"));
-        Fuel_Value = coaches * FuelPerCoachKm * Total_Route_KM;
+        Fuel_Value = FuelFor(coaches);
         Coach_Value = coaches;
         passengerValue = coaches * PassengersPerCoach;
         if (passengerValue <= 0) return;
         int takings = (int)(Fuel_Value + Fuel_Value * FareMarkUp);
         TicketRateValue = takings / passengerValue;
         EarnProfit_Value = takings + GameManager.totalHorn_Wiper * CoinsPerBonusChance;
+    }
+
+    static float FuelFor(int coaches) => coaches * FuelPerCoachKm * Total_Route_KM;
+
+    /// <summary>The fuel a drive of the selected route costs with that train, in whole coins, as any screen charges it.</summary>
+    public static int DriveFuel(int train) => (int)FuelFor(Prefs.GetInt(StoreKeys.Train(train, "_COACH")));
+
+    /// <summary>
+    /// Pays a drive's fuel and marks the drive open, so that its end settles by what it cost; the figures the
+    /// drive promises go to the driving screen. False, and nothing paid, when the coins do not cover the fuel.
+    /// </summary>
+    public static bool OpenDrive(int train)
+    {
+        int coaches = Prefs.GetInt(StoreKeys.Train(train, "_COACH"));
+        int fuel = DriveFuel(train);
+        if (Coins < fuel) return false;
+        Coins -= fuel;
+        Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 1);
+        Prefs.SetInt("TRAIN_WASH", 0);
+        Prefs.SetInt("LAST_FUEL_VALUE", fuel);
+        int passengers = coaches * PassengersPerCoach;
+        int takings = (int)(fuel + fuel * FareMarkUp);
+        Prefs.SetInt("M_Coachs", coaches);
+        Prefs.SetInt("M_Pasengers", passengers);
+        if (passengers > 0) Prefs.SetInt("M_TicketRate", takings / passengers);
+        Prefs.SetInt("M_EarnProfit", takings + GameManager.totalHorn_Wiper * CoinsPerBonusChance);
+        return true;
     }
 
     public void BT_BUY_Fuel()

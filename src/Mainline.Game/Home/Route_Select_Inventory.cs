@@ -32,6 +32,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
 
     /// <summary>The train shown and selected in the garage, 1..4.</summary>
     public static int TRAIN_INDEX = 1;
+    int _arrowsShownFor;
 
     /// <summary>Length of the selected route in km, written by the route screen.</summary>
     public static int Total_Route_KM;
@@ -109,6 +110,8 @@ public sealed partial class Route_Select_Inventory : Behaviour
 
     protected override void Update()
     {
+        // The upgrade screen may have chosen another train since the arrows were last set.
+        if (_arrowsShownFor != TRAIN_INDEX) ShowBrowseButtons();
         if (TRAIN_INDEX >= 1 && TRAIN_INDEX <= TrainCount) Train_Buy_Price = TrainPrices[TRAIN_INDEX - 1];
         ShowPrices();
         ShowRouteRowCoaches();
@@ -126,7 +129,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
         SetEnabled(E_Prev_BT, true);
         if (TRAIN_INDEX <= TrainCount - 1) TRAIN_INDEX++;
         if (TRAIN_INDEX == TrainCount) SetEnabled(E_Next_BT, false);
-        Prefs.SetInt("SELECTED_TRAIN", TRAIN_INDEX);
+        TrainChoice.Select(TRAIN_INDEX);
     }
 
     public void BT_Train_PREV()
@@ -136,7 +139,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
         SetEnabled(E_Prev_BT, true);
         if (TRAIN_INDEX > 1) TRAIN_INDEX--;
         if (TRAIN_INDEX == 1) SetEnabled(E_Prev_BT, false);
-        Prefs.SetInt("SELECTED_TRAIN", TRAIN_INDEX);
+        TrainChoice.Select(TRAIN_INDEX);
     }
 
     /// <summary>Trains are bought in order: the confirmation opens only when the previous train is owned.</summary>
@@ -221,8 +224,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
         if (forced != 0)
         {
             Force_BuyTrain_Dialog?.SetActive(true);
-            TRAIN_INDEX = forced;
-            Prefs.SetInt("SELECTED_TRAIN", forced);
+            TrainChoice.Select(forced);
             SetEnabled(E_Prev_BT, true);
             SetEnabled(E_Next_BT, forced != TrainCount);
             return;
@@ -231,18 +233,15 @@ public sealed partial class Route_Select_Inventory : Behaviour
     }
 
     /// <summary>The drive dialog's confirm: pays the fuel, records the drive and leaves for the journey.</summary>
+    /// <remarks>A drive whose fuel is not paid does not start: its end would pay back fuel nobody paid.</remarks>
     public void BT_Final_Play()
     {
-        int fuel = FuelPrice;
-        if (Coins >= fuel) Coins -= fuel;
-        Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 1);
-        Prefs.SetInt("TRAIN_WASH", 0);
-        Prefs.SetInt("LAST_FUEL_VALUE", fuel);
-        Prefs.SetInt("SELECTED_TRAIN", TRAIN_INDEX);
-        Prefs.SetInt("M_Coachs", Coach_Value);
-        Prefs.SetInt("M_Pasengers", passengerValue);
-        Prefs.SetInt("M_TicketRate", TicketRateValue);
-        Prefs.SetInt("M_EarnProfit", EarnProfit_Value);
+        if (!OpenDrive(TRAIN_INDEX))
+        {
+            XP_NOT_Enough();
+            return;
+        }
+        TrainChoice.Select(TRAIN_INDEX);
         world.Scenes.Load("Loading");
     }
 
@@ -288,6 +287,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
     // The arrows start in the state their presses would leave them in, so the first train offers no "previous".
     void ShowBrowseButtons()
     {
+        _arrowsShownFor = TRAIN_INDEX;
         SetEnabled(E_Prev_BT, TRAIN_INDEX > 1);
         SetEnabled(E_Next_BT, TRAIN_INDEX < TrainCount);
     }

@@ -196,4 +196,36 @@ public class GarageTests
         home.Press("GarageMissingBtn");
         Assert.Equal("PLEASE COMPLETE THE PREVIOUS ROUTE.", home.Text("InventoryCheckText"));
     }
+
+    [Fact]
+    public void A_train_chosen_on_the_upgrade_screen_is_the_one_the_home_panel_the_garage_and_the_drive_use()
+    {
+        var home = new HomeSceneFixture().StartUnlocked(0);
+        Prefs.SetInt(StoreKeys.Train(2, "_BUY"), 1);
+        Prefs.SetInt(StoreKeys.Train(2, "_COACH"), 4);
+        home.Press("HomeUpgradeBtn");
+        home.Press("UpgradeTrainNextBtn");
+        home.Press("UpgradePanelCloseBtn");
+        home.Frames(2);
+        Assert.Equal(TrainNames.Of(2), home.Text("HomeTrainNameLbl"));
+
+        home.OpenGarage(0);
+        Assert.Equal(TrainNames.Of(2), home.Text("TrainName"));
+        Assert.True(home.Pressable("TrainPrevBtn"));
+        home.Press("GaragePlayBtn");
+        home.Press("FuelYesBtn");
+        Assert.Equal(2, Prefs.GetInt("SELECTED_TRAIN"));
+
+        // And back the other way: the garage's choice is the upgrade screen's train.
+        home.Start();
+        home.Press("ReturnFuelOkBtn");
+        home.OpenGarage(0);
+        home.Press("TrainPrevBtn");
+        home.Back();
+        home.Back();
+        home.Back();
+        home.Press("HomeUpgradeBtn");
+        Assert.Equal(TrainNames.Of(1), home.Text("UpgradeTrainName"));
+        Assert.False(home.Pressable("UpgradeTrainPrevBtn"));
+    }
 }

@@ -21,6 +21,8 @@ sealed class HomePanelsFixture
     public HomePanelsFixture()
     {
         Engine_UPGRADE.TRAIN_INDEX = 1;
+        Route_Select_Inventory.TRAIN_INDEX = 1;
+        Route_Select_Inventory.Total_Route_KM = 0;
         Quest_Calculation.instance = null;
         World.Scenes.Register(SceneName, Build);
         World.Scenes.Register("Loading", _ => { });

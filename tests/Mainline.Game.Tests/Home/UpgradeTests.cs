@@ -104,20 +104,25 @@ public sealed class UpgradeTests
     [Theory]
     [InlineData(10, 0)]
     [InlineData(11, 1)]
-    public void The_entry_fee_is_paid_once_and_then_the_route_loads_at_once(int level, int startStop)
+    public void The_entry_fee_opens_the_route_once_and_every_drive_of_it_pays_and_settles_its_own_fuel(int level, int startStop)
     {
-        var panels = OpenUpgrades(coins: 1000, level: level);
+        var panels = OpenUpgrades(coins: 10000, level: level);
+        Prefs.SetInt(StoreKeys.Train(1, "_COACH"), 4);
+        Route_Select_Inventory.Total_Route_KM = 24;
+        const int fuel = 4 * 30 * 24;
         Prefs.SetInt("LAST_FUEL_VALUE", 5000);
         panels.Press("UpgradePlayBtn");
+        Assert.Contains(fuel + " coins", panels.Text("RouteInfoEntry"));
         panels.Press("RouteInfoPlayBtn");
         Assert.True(panels.Shown("EntryFeeDialog"));
         panels.Press("EntryFeeYesBtn");
         Assert.Equal("Loading", panels.World.Scenes.ActiveName);
-        Assert.Equal(900, Prefs.GetInt("TOTAL_XP"));
+        Assert.Equal(10000 - 100 - fuel, Prefs.GetInt("TOTAL_XP"));
         Assert.Equal(1, Prefs.GetInt(StoreKeys.LevelFreeEntry(level)));
         Assert.Equal(startStop, Prefs.GetInt("SAVE_LAST_STOP"));
-        // The drive paid no fuel, so the journey must not settle the last one again.
-        Assert.Equal(0, Prefs.GetInt("LAST_FUEL_VALUE"));
+        // The drive is settled by its own fuel, never by an earlier drive's.
+        Assert.Equal(fuel, Prefs.GetInt("LAST_FUEL_VALUE"));
+        Assert.Equal(1, Prefs.GetInt("ROUTE_COMP_OR_NOT_CHK"));
 
         panels.Start();
         panels.Show("UpgradePanel");
@@ -125,7 +130,22 @@ public sealed class UpgradeTests
         Assert.Contains("Entry paid", panels.Text("RouteInfoEntry"));
         panels.Press("RouteInfoPlayBtn");
         Assert.Equal("Loading", panels.World.Scenes.ActiveName);
-        Assert.Equal(900, Prefs.GetInt("TOTAL_XP"));
+        Assert.Equal(10000 - 100 - 2 * fuel, Prefs.GetInt("TOTAL_XP"));
+    }
+
+    [Fact]
+    public void A_drive_whose_fuel_the_coins_do_not_cover_does_not_start()
+    {
+        var panels = OpenUpgrades(coins: 2000, level: 10);
+        Prefs.SetInt(StoreKeys.LevelFreeEntry(10), 1);
+        Prefs.SetInt(StoreKeys.Train(1, "_COACH"), 4);
+        Route_Select_Inventory.Total_Route_KM = 24;
+        panels.Press("UpgradePlayBtn");
+        panels.Press("RouteInfoPlayBtn");
+        Assert.NotEqual("Loading", panels.World.Scenes.ActiveName);
+        Assert.True(panels.Shown("UpgradeNotEnoughDialog"));
+        Assert.Equal(2000, Prefs.GetInt("TOTAL_XP"));
+        Assert.Equal(0, Prefs.GetInt("ROUTE_COMP_OR_NOT_CHK"));
     }
 
     [Fact]

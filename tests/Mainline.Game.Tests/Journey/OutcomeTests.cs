@@ -266,21 +266,24 @@ public class OutcomeTests
     }
 
     [Fact]
-    public void The_double_reward_credits_the_journeys_earning_once_more_and_is_then_spent()
+    public void The_double_reward_credits_the_profit_and_bonuses_once_more_not_the_fuel_and_is_then_spent()
     {
         var scene = Drive(fuel: 300);
         scene.Begin();
+        GameManager.Lvl_Horn_Earn = 100;
         scene.Flow.levelCompleted();
-        Assert.Equal(450, GameManager.Lvl_XP);
+        Assert.Equal(550, Gained);
+        Assert.Equal(250, GameManager.Lvl_XP);
 
         scene.World.UI.ClickCentre(scene.DoubleReward.gameObject);
         scene.Frames(1);
-        Assert.Equal(900, Gained);
+        Assert.Equal(800, Gained);
+        Assert.Equal(800, GameManager.Lvl_Total_Earning);
         Assert.False(scene.DoubleReward.interactable);
 
         scene.World.UI.ClickCentre(scene.DoubleReward.gameObject);
         scene.Frames(1);
-        Assert.Equal(900, Gained);
+        Assert.Equal(800, Gained);
     }
 
     [Fact]

@@ -23,14 +23,16 @@ public static class JourneyScore
 
     /// <summary>
     /// The coins a completed drive credits, before the bank takes its share; sets the journey's earnings. The
-    /// double reward offered on the dialog is that credit once more (nothing when the bonuses ate it up).
+    /// double reward offered on the dialog is what the drive earned once more: the profit and the bonuses, not
+    /// the fuel, which was only paid back (nothing when the bonuses ate the profit up).
     /// </summary>
     public static int SettleCompletion(int fuel)
     {
-        int earned = fuel + Profit(fuel);
-        GameManager.Lvl_Acc_Earn = earned;
-        GameManager.Lvl_Total_Earning = earned + GameManager.Lvl_Horn_Earn + GameManager.Lvl_Wiper_Earn;
-        GameManager.Lvl_XP = Math.Max(0, GameManager.Lvl_Total_Earning);
+        int profit = Profit(fuel);
+        int bonuses = GameManager.Lvl_Horn_Earn + GameManager.Lvl_Wiper_Earn;
+        GameManager.Lvl_Acc_Earn = fuel + profit;
+        GameManager.Lvl_Total_Earning = fuel + profit + bonuses;
+        GameManager.Lvl_XP = Math.Max(0, profit + bonuses);
         return GameManager.Lvl_Total_Earning;
     }
 
