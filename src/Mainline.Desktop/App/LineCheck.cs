@@ -18,11 +18,11 @@ public static class LineCheck
         return Launcher.ExitDone;
     }
 
-    /// <summary>"lines/hills.json: good: 2 levels, 4 stations, 6.3 km".</summary>
+    /// <summary>"lines/hills.json: good: 2 levels, 4 stations, 6.3 km": the km the line's legs count, its routes' lengths among them.</summary>
     public static string Summary(string path, LinePlan plan)
     {
         int levels = plan.Legs.Count, stations = plan.Stops.Count;
-        string km = (plan.Main.Length * plan.Chart.KmPerUnit).ToString("0.0", CultureInfo.InvariantCulture);
+        string km = plan.Km.Total.ToString("0.0", CultureInfo.InvariantCulture);
         return $"{path}: good: {Count(levels, "level")}, {Count(stations, "station")}, {km} km";
     }
 

@@ -33,6 +33,10 @@ public sealed class Station_Distance_Count : Behaviour
     public static float Current_Dist_KM;
     public float TEMP_DIST;
     public static float TOTAL_Dist;
+    /// <summary>The journey's final station (an index into <see cref="Station"/>); the last one when not set.</summary>
+    public int FinalStation = int.MaxValue;
+    /// <summary>The km of this journey's legs, from its start stop to its final station: what the journey drives.</summary>
+    public static float Journey_KM;
     public float TEMP_CAL_Egypt;
     public bool TEMP_Egypt_Dist = true;
 
@@ -56,6 +60,8 @@ public sealed class Station_Distance_Count : Behaviour
         ROUTE_KM_TOTAL = TOTAL_Dist;
 
         int startStop = Prefs.GetInt("SAVE_LAST_STOP");
+        Journey_KM = 0f;
+        for (int leg = Math.Max(0, startStop); leg <= FinalStation && leg < STATION_KM.Length; leg++) Journey_KM += STATION_KM[leg];
         for (int leg = 1; leg < startStop; leg++) Distatane_DIFF_STATION();
         Distatane_DIFF();
         // A journey resumed at a station starts inside that station's stop zone, which moves the counter on
@@ -98,7 +104,8 @@ public sealed class Station_Distance_Count : Behaviour
             TEMP_CAL_Egypt = TEMP_DIST;
             TEMP_Egypt_Dist = false;
         }
-        ShowDistance((int)MathF.Round(TEMP_DIST - TEMP_CAL_Egypt));
+        // Standing at the final station the counter already measures into the next journey's leg.
+        ShowDistance((int)MathF.Round(MathF.Min(TEMP_DIST - TEMP_CAL_Egypt, Journey_KM)));
         if (Total_Distance_TXT != null) ShowLeg(Total_Distance_TXT);
     }
 

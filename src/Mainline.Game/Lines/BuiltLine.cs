@@ -44,7 +44,7 @@ public sealed class BuiltLine
     public IReadOnlyList<BuiltAiTrain> AiTrains => Signals.Select(s => s.Train).OrderBy(t => t.Number).ToList();
 
     public SpeedSchedule Schedule => new(
-        Plan.Chart.Schedule.Select(e => e.Km).ToArray(),
+        Plan.Km.ScheduleKm,
         Plan.Chart.Schedule.Select(e => e.Min).ToArray(),
         Plan.Chart.Schedule.Select(e => e.Max).ToArray());
 

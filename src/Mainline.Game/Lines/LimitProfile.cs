@@ -16,13 +16,15 @@ public sealed class LimitProfile
         int max = 0, min = 0;
         var writes = new List<(float At, int? Max, int? Min)>();
         float searchFrom = leg.StartAt;
-        foreach (var entry in chart.Schedule)
+        for (int i = 0; i < chart.Schedule.Count; i++)
         {
-            if (entry.Km <= startKm) (max, min) = (entry.Max, entry.Min);
+            var entry = chart.Schedule[i];
+            int mark = plan.Km.ScheduleKm[i];
+            if (mark <= startKm) (max, min) = (entry.Max, entry.Min);
             else if (searchFrom <= leg.EndAt)
             {
                 // The marks rise, so each one is found beyond the one before.
-                searchFrom = plan.Km.ChainageOf(entry.Km, searchFrom);
+                searchFrom = plan.Km.ChainageOf(mark, searchFrom);
                 writes.Add((searchFrom, entry.Max, entry.Min));
             }
         }

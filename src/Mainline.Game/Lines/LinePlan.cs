@@ -61,7 +61,7 @@ public sealed class LinePlan
             .OrderBy(t => t.Number).ToList();
         Vehicles = chart.Vehicles.Select(v => Course(Main, v.Track!, VehicleWaypointSpacing)).ToList();
         Legs = PlanLegs(chart, Stops, Stations);
-        Km = new LineKm(Main, chart, Stations, Stops[0].Chainage);
+        Km = new LineKm(Main, chart, Stations, Legs, Stops[0].Chainage);
     }
 
     public Chart Chart { get; }

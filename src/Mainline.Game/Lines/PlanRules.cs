@@ -46,6 +46,11 @@ static class PlanRules
             foreach (var s in chart.Signals.Where(s => leg.StartAt < s.At && s.At < leg.EndAt && s.Train!.StartAt <= leg.StartAt))
                 faults.Add(item, $"the signal at {N(s.At)} is released by AI train {s.Train!.Number}, started at {N(s.Train.StartAt)} before the level starts: it would stay red");
 
+            if (entry.Km != null)
+                foreach (var other in plan.Legs.Where(o => o.Level < level && chart.Levels!.Any(l => l.Level == o.Level && l.Km != null)
+                    && o.StartStop <= leg.FinalStation && leg.StartStop <= o.FinalStation))
+                    faults.Add(item, $"its legs are also level {other.Level}'s; a leg counts the km of one route, so both cannot give a route length");
+
             var passed = TurnFlags.None;
             int junctionsBehind = 0;
             foreach (var j in plan.Junctions.Where(j => j.At < leg.StartAt)) { passed |= RouteStages.FlagOf(j.Kind); junctionsBehind++; }

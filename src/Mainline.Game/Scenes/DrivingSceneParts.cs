@@ -50,14 +50,6 @@ public sealed class DrivingSceneParts
     /// <summary>The journey's final station (an index into the line's stations).</summary>
     public int FinalStation => Line.Plan.Legs.First(l => l.Level == Level).FinalStation;
 
-    /// <summary>Kilometres from the start stop to the final station, as the distance readout counts them.</summary>
-    public float JourneyKm
-    {
-        get
-        {
-            float km = 0f;
-            for (int station = StartStop; station <= FinalStation && station < Line.StationKm.Length; station++) km += Line.StationKm[station];
-            return km;
-        }
-    }
+    /// <summary>Kilometres from the start stop to the final station, as the distance readout counts them: the route's length.</summary>
+    public float JourneyKm => Line.Plan.Km.Journey(StartStop, FinalStation);
 }

@@ -132,6 +132,7 @@ public static class DrivingSceneWiring
         var distance = parts.Distance;
         distance.Station = line.Stations.Select(s => s.StopPoint).ToArray();
         distance.STATION_KM = line.StationKm;
+        distance.FinalStation = parts.FinalStation;
         distance.Train = train.Locomotive.transform;
 
         var schedule = parts.Scripts.AddComponent<STARTING_SpeedLimit_MIN_MAX>();

@@ -23,6 +23,7 @@ public class BrokenChartTests
         { "levels/0/time", "\"5:37\"", "level 10", "written MM:SS" },
         { "levels/0/train", "7", "level 10", "train 7 is not one of the trains" },
         { "levels/0/km", null, "level 10", "route length of 1-999 km" },
+        { "levels/1/startStop", "0", "level 11", "also level 10's; a leg counts the km of one route" },
         { "levels/+", """{"level": 10, "countdown": 88, "time": "05:37", "stops": 4, "km": 24, "group": 4}""", "level 10", "listed twice" },
         { "schedule/1/km", "0", "schedule[1] at km 0", "must be in increasing order" },
         { "routeCode", "\"1R2R3R\"", "routeCode", "the coaches cannot follow" },

@@ -47,7 +47,7 @@ public sealed partial class GeneralFunctions
         ShowPanel(LevelCompleteDialog, true);
         Sound_Manager.Find(world)?.LVL_Complete_Sound();
         JourneyScore.AdvanceLevels(GameManager.levelNo, SelectedTrain);
-        JourneyScore.RecordDrive(SelectedTrain, Station_Distance_Count.TOTAL_Dist);
+        JourneyScore.RecordDrive(SelectedTrain, Station_Distance_Count.Journey_KM);
         Business_Calculation();
         ShowAds();
         StartRoutine(RateRoutine, Ratedialog());

@@ -73,11 +73,11 @@ public static class JourneyScore
         if (IsTrain(train)) Add(StoreKeys.Train(train, "_Quest_RouteComplete"), 1);
     }
 
-    /// <summary>The kilometres of the line and the coaches the train pulled, for the train's quests.</summary>
-    public static void RecordDrive(int train, float lineKm)
+    /// <summary>The kilometres of the journey and the coaches the train pulled, for the train's quests.</summary>
+    public static void RecordDrive(int train, float journeyKm)
     {
         if (!IsTrain(train)) return;
-        Add(StoreKeys.Train(train, "_Quest_TotalDrive_KM"), (int)lineKm);
+        Add(StoreKeys.Train(train, "_Quest_TotalDrive_KM"), (int)journeyKm);
         Prefs.SetInt(StoreKeys.Train(train, "_Quest_Total_Coach"), Prefs.GetInt(StoreKeys.Train(train, "_COACH")));
     }
 
