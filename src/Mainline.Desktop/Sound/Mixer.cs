@@ -36,6 +36,13 @@ public sealed class Mixer : IAudioBackend
     /// <summary>Ids that are sounding or waiting for their clip.</summary>
     public int VoiceCount { get { lock (_gate) return _voices.Count; } }
 
+    /// <summary>Every voice that sounds now, fading ones included: its clip and how far into it it is, in seconds.</summary>
+    public IReadOnlyList<(string Clip, double Seconds)> Sounding()
+    {
+        lock (_gate)
+            return _voices.Values.Concat(_fading).Where(v => v.Clip != null).Select(v => (v.ClipName, v.Position / MixClip.Rate)).ToArray();
+    }
+
     /// <summary>Clip names the mixer was asked for and does not know, once each.</summary>
     public event Action<string>? UnknownClip;
 

@@ -65,7 +65,8 @@ public sealed class MusicPlayer : Behaviour
             if (totalMusic.Length > 0) audio.Pause();
             return;
         }
+        // A new clip on a playing source plays at once: playing it again would start it twice.
         if (totalMusic.Length > LoadingMusic) audio.clip = totalMusic[LoadingMusic];
-        audio.Play();
+        if (!audio.isPlaying) audio.Play();
     }
 }

@@ -32,7 +32,7 @@ static class SoundObject
             Station_Sou = GameClips.Source(go, GameClips.Station, loop: true, volume: 0.5f),
             SliderDrag_S = GameClips.Source(go, GameClips.Slider, volume: 0.7f),
             GAME_OVER = GameClips.Source(go, GameClips.GameOver),
-            Playarea_BG = GameClips.Source(go, GameClips.MenuMusic, loop: true, group: AudioGroup.Music),
+            Playarea_BG = GameClips.Source(go, GameClips.DrivingMusic, loop: true, group: AudioGroup.Music),
         };
         var canvas = UiKit.Canvas(world, "SOUND_Dialogs", DialogSortingOrder);
         canvas.transform.SetParent(go.transform, worldPositionStays: false);

@@ -1,6 +1,7 @@
 using Mainline.Engine.Audio;
 using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
+using Mainline.Game.Audio;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Motion;
@@ -31,6 +32,8 @@ public sealed class AITrainScript : Behaviour
     public Material?[] Sig_NEW_Matirial = [];
     int signal_index = 1;
     public AudioSource? trainSound;
+    /// <summary>The engine's volume close by; it falls with the distance from the listener.</summary>
+    public float trainSoundVolume = 0.45f;
     bool isSoundOn;
 
     AI_Coach[] _coaches = [];
@@ -68,7 +71,11 @@ public sealed class AITrainScript : Behaviour
             isAITrainStart = false;
             SetCoachesRunning(false);
         }
-        if (trainSound != null) RunningSound(trainSound);
+        if (trainSound != null)
+        {
+            RunningSound(trainSound);
+            if (isSoundOn) DistanceSound.Place(trainSound, trainSoundVolume, transform.position, Camera.Main(world)?.transform);
+        }
         if (!isAITrainStart) return;
 
         float distance = 0f;
