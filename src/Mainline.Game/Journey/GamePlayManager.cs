@@ -4,6 +4,7 @@ using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Mainline.Game.Ads;
 using Mainline.Game.Audio;
+using Mainline.Game.Motion;
 using Mainline.Game.Scenery;
 using Mainline.Game.State;
 
@@ -98,6 +99,8 @@ public sealed partial class GamePlayManager : Behaviour
     public GameObject?[] Rain_Effect_All_Object = [];
     /// <summary>Station models by stop number.</summary>
     public GameObject?[] PNG_Station_Obj = [];
+    /// <summary>The turns behind the journey's start stop, taken before it starts; configured per scene.</summary>
+    public TurnFlags Start_Turns;
     /// <summary>Scenery figures that face the camera in use.</summary>
     public Look_Character?[] L_Character = [];
 
@@ -111,7 +114,7 @@ public sealed partial class GamePlayManager : Behaviour
         continuePanel?.SetActive(false);
         ADS_Manager.instance?.HideBanner_ADS();
         ClearTurns();
-        if (GameManager.levelNo is >= 2 and <= 9) Prefs.SetInt("FIRST_RT", 1);
+        JunctionTurns.RecordTaken(Start_Turns);
         Last_TurnCHECK();
         Set_Time_For_Levels();
         GameManager.isGameCompleted = false;
@@ -137,7 +140,7 @@ public sealed partial class GamePlayManager : Behaviour
         Accelerator_speed = 1f / Prefs.GetInt(StoreKeys.Train(SelectedTrain, "_CONTROL"));
         if (savedStop > 0) aiIndex = Prefs.GetInt("SAVE_LAST_AI_TRAIN_RUN");
         StartRoutine("waitForFirstLoad", waitForFirstLoad());
-        ShowJourneyStations();
+        ShowJourneyStations(savedStop);
         GatherCharacters();
     }
 
@@ -190,12 +193,12 @@ public sealed partial class GamePlayManager : Behaviour
     }
 
     /// <summary>Only the journey's start and end stations of the line are shown.</summary>
-    void ShowJourneyStations()
+    void ShowJourneyStations(int start)
     {
         if (PNG_Station_Obj.Length == 0) return;
         foreach (var station in PNG_Station_Obj) station?.SetActive(false);
-        ShowEntry(PNG_Station_Obj, GameManager.levelNo);
-        ShowEntry(PNG_Station_Obj, GameManager.levelNo + 1);
+        ShowEntry(PNG_Station_Obj, start);
+        ShowEntry(PNG_Station_Obj, start + 1);
     }
 
     static void ShowEntry(GameObject?[] objects, int index)

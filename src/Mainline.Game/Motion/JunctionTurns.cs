@@ -10,19 +10,26 @@ namespace Mainline.Game.Motion;
 /// </summary>
 public static class JunctionTurns
 {
-    readonly record struct Row(Junction Kind, string Marker, TurnSide Side, string Key);
+    readonly record struct Row(Junction Kind, string Marker, TurnSide Side, string Key, TurnFlags Flag);
 
     // Within a side, the order in which one command tries the junctions.
     static readonly Row[] Table =
     [
-        new(Junction.FirstRight, "FirstRight", TurnSide.Right, "FIRST_RT"),
-        new(Junction.SecondRight, "SecondRight", TurnSide.Right, "SECOND_RT"),
-        new(Junction.ThirdRight, "ThirdRight", TurnSide.Right, "THIRD_RT"),
-        new(Junction.FourthRight, "FourthRight", TurnSide.Right, "FORTH_RT"),
-        new(Junction.FirstLeft, "FirstLeft", TurnSide.Left, "FIRST_LT"),
-        new(Junction.SecondLeft, "SecondLeft", TurnSide.Left, "SECOND_LT"),
-        new(Junction.ThirdLeft, "ThirdLeft", TurnSide.Left, "THIRD_LT"),
+        new(Junction.FirstRight, "FirstRight", TurnSide.Right, "FIRST_RT", TurnFlags.R1),
+        new(Junction.SecondRight, "SecondRight", TurnSide.Right, "SECOND_RT", TurnFlags.R2),
+        new(Junction.ThirdRight, "ThirdRight", TurnSide.Right, "THIRD_RT", TurnFlags.R3),
+        new(Junction.FourthRight, "FourthRight", TurnSide.Right, "FORTH_RT", TurnFlags.R4),
+        new(Junction.FirstLeft, "FirstLeft", TurnSide.Left, "FIRST_LT", TurnFlags.L1),
+        new(Junction.SecondLeft, "SecondLeft", TurnSide.Left, "SECOND_LT", TurnFlags.L2),
+        new(Junction.ThirdLeft, "ThirdLeft", TurnSide.Left, "THIRD_LT", TurnFlags.L3),
     ];
+
+    /// <summary>Writes 1 to the stored key of each turn in <paramref name="flags"/>, as if its branch had been taken.</summary>
+    public static void RecordTaken(TurnFlags flags)
+    {
+        foreach (var row in Table)
+            if ((flags & row.Flag) != 0) Prefs.SetInt(row.Key, 1);
+    }
 
     /// <summary>
     /// One command of <paramref name="side"/>: takes the first junction of that side that is armed and whose

@@ -142,6 +142,7 @@ public static class DrivingSceneWiring
 
         var journey = parts.Journey;
         journey.timer = line.Countdown(parts.Level);
+        journey.Start_Turns = line.Plan.Chart.Entry(parts.Level).StartFlags();
         journey.cylenderObject = train.BlastPoint;
         journey.blastObject = DrivingSceneLook.Blast;
         journey.Rain_Effect_All_Object = [train.Rain];

@@ -1,3 +1,4 @@
+using Mainline.Game.Motion;
 using System.Numerics;
 using Mainline.Engine.UI;
 using Mainline.Game.Journey;
@@ -64,14 +65,12 @@ public class ControllerTests
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    [InlineData(9, true)]
-    [InlineData(10, false)]
-    public void Scene_start_clears_the_branches_taken_and_presets_the_first_right_turn_on_levels_2_to_9(int level, bool firstRight)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Scene_start_clears_the_branches_taken_and_presets_the_turns_behind_the_start(bool firstRight)
     {
-        var scene = new DrivingFixture(level, startStop: 0);
+        var scene = new DrivingFixture(level: 2, startStop: 0);
+        scene.Journey.Start_Turns = firstRight ? TurnFlags.R1 : TurnFlags.None;
         foreach (var key in new[] { "FIRST_LT", "SECOND_RT", "THIRD_LT", "FORTH_RT", "FORTH_LT" }) Prefs.SetInt(key, 1);
         GameManager.isSecondLeftTurn = GameManager.isFourthLeftTurn = true;
         scene.Begin();
