@@ -21,6 +21,9 @@ public sealed class Launcher(GameEntry game)
     /// <summary>Turns the autopilot on or off; set by the game side. Used by --autopilot and the script's autopilot command.</summary>
     public Action<bool>? AutopilotSwitch { get; set; }
 
+    /// <summary>Hands the game what it takes from the options (the player's line folders) before it is installed.</summary>
+    public Action<LaunchOptions>? BeforeInstall { get; set; }
+
     public int Run(LaunchOptions options, TextWriter output, TextWriter errors)
     {
         Script? script = null;
@@ -37,6 +40,7 @@ public sealed class Launcher(GameEntry game)
         _shutDown = false;
         try
         {
+            BeforeInstall?.Invoke(options);
             game.Install(world);
             if (options.Autopilot) StartAutopilot(world);
             world.Scenes.Load(game.FirstScene());

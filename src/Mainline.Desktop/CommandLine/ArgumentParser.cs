@@ -64,6 +64,10 @@ public static class ArgumentParser
                     if (TrySize(value, out int width, out int height)) options = options with { Width = width, Height = height };
                     else error = $"--size needs WIDTHxHEIGHT in pixels (1 to {MaxWindowSide} each), not \"{value}\"";
                     break;
+                case "--lines":
+                    if (string.IsNullOrWhiteSpace(value)) error = "--lines needs a folder";
+                    else options = options with { LinesDir = value };
+                    break;
                 case "--check-line":
                     if (string.IsNullOrWhiteSpace(value)) error = "--check-line needs a chart file";
                     else options = options with { CheckLinePath = value };
@@ -85,7 +89,7 @@ public static class ArgumentParser
     }
 
     static bool IsKnownWithValue(string name) =>
-        name is "--save-dir" or "--frames" or "--script" or "--screenshot" or "--seed" or "--now" or "--size" or "--check-line" or "--export-sounds";
+        name is "--save-dir" or "--frames" or "--script" or "--screenshot" or "--seed" or "--now" or "--size" or "--check-line" or "--export-sounds" or "--lines";
 
     static bool TryWhole(string text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);

@@ -16,6 +16,8 @@ public sealed record LaunchOptions
     public int? Height { get; init; }
     /// <summary>Fullscreen for this run whatever the settings say; the settings file is not rewritten.</summary>
     public bool Fullscreen { get; init; }
+    /// <summary>A folder of the player's own track charts, besides lines/ in the save folder.</summary>
+    public string? LinesDir { get; init; }
     /// <summary>A track chart to validate instead of starting the game.</summary>
     public string? CheckLinePath { get; init; }
     /// <summary>Write every clip the game makes into this folder and exit, instead of playing.</summary>

@@ -15,6 +15,7 @@ public static class Usage
                                 the local clock starts at this moment and runs on with the frames
           --size WxH            window size for this run (default: the settings, 1280x720)
           --fullscreen          fullscreen for this run (the settings file keeps its own choice)
+          --lines DIR           a folder of your own track charts, besides lines/ in the save folder
           --check-line FILE     validate a track chart and exit: 0 and a summary when it is good,
                                 1 and every fault as FILE: ITEM: REASON on standard error
           --export-sounds DIR   write every clip the game makes as a 16-bit WAV, with clips.tsv

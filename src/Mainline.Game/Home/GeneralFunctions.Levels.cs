@@ -16,7 +16,8 @@ public sealed partial class GeneralFunctions
     /// <summary>Fills the journey details of <see cref="GameManager.levelNo"/>; nothing of them is stored.</summary>
     public void nextLeveldetails()
     {
-        if (!LevelCatalogue.TryGet(GameManager.levelNo, out var level)) return;
+        var level = PlayerDrive.Current?.Level;
+        if (level == null && !LevelCatalogue.TryGet(GameManager.levelNo, out level)) return;
         GameManager.fromStationName = level.From;
         GameManager.toStationName = level.To;
         GameManager.totalTimeDisplay = level.Time;

@@ -75,7 +75,7 @@ public sealed partial class GeneralFunctions : Behaviour
         MusicPlayer.Live?.musicPlayerOnOff();
         OpenFirstPanel();
         Sound_Manager.Find(world)?.Loading_SC_Sound_Stop();
-        GameManager.levelNo = Prefs.GetInt("CURRENT_SELECTED_LEVEL");
+        GameManager.levelNo = PlayerDrive.Current?.Level.Level ?? Prefs.GetInt("CURRENT_SELECTED_LEVEL");
         nextLeveldetails();
         world.Audio.masterVolume = 1f;
         _backKeyPauses = world.Scenes.ActiveName is not ("LoadingScene" or HomeScene or "TrainScene");

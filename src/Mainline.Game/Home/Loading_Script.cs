@@ -77,12 +77,20 @@ public sealed class Loading_Script : Behaviour
     /// </summary>
     static string NextScene()
     {
+        string next = JourneyScene();
+        if (next == HomeScene) PlayerDrive.End();
+        return next;
+    }
+
+    static string JourneyScene()
+    {
         if (Prefs.GetInt("NEXT_LVL_CLICK") == 1) return HomeScene;
         if (Prefs.GetInt("HOME_BTN_CLICK") == 1)
         {
             Prefs.SetInt("HOME_BTN_CLICK", 0);
             return HomeScene;
         }
+        if (PlayerDrive.Active) return SceneNames.PlayerLine;
         return LevelCatalogue.TryGet(GameManager.levelNo, out var level) ? level.Scene : HomeScene;
     }
 
@@ -92,7 +100,8 @@ public sealed class Loading_Script : Behaviour
     // saved (0 on a fresh install) instead of starting at 100.
     static void WriteStartStop()
     {
-        if (!LevelCatalogue.TryGet(GameManager.levelNo, out var level)) return;
+        var level = PlayerDrive.Current?.Level;
+        if (level == null && !LevelCatalogue.TryGet(GameManager.levelNo, out level)) return;
         Prefs.SetInt("SAVE_LAST_STOP", level.StartStop);
         Prefs.SetInt("SAVE_LAST_Accuracy", 100);
     }

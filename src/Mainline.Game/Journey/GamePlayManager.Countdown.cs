@@ -14,10 +14,10 @@ public sealed partial class GamePlayManager
     static readonly Color WarningColour = new(1f, 0.1411f, 0f, 1f);
     static readonly string[] DriveSecondKeys = [.. Enumerable.Range(1, 4).Select(train => StoreKeys.Train(train, "_Quest_Total_Drive_sec"))];
 
-    /// <summary>A level of the catalogue has its own countdown; any other journey keeps the configured one.</summary>
+    /// <summary>A level of the catalogue has its own countdown; any other journey, and a free drive, keeps the configured one.</summary>
     void Set_Time_For_Levels()
     {
-        if (LevelCatalogue.TryGet(GameManager.levelNo, out var level)) timer = level.Countdown;
+        if (!PlayerDrive.Active && LevelCatalogue.TryGet(GameManager.levelNo, out var level)) timer = level.Countdown;
     }
 
     /// <summary>The full countdown from now.</summary>
@@ -55,7 +55,7 @@ public sealed partial class GamePlayManager
     static void CountDrivenSecond()
     {
         int train = SelectedTrain;
-        if (train is < 1 or > 4) return;
+        if (train is < 1 or > 4 || PlayerDrive.Active) return;
         string key = DriveSecondKeys[train - 1];
         Prefs.SetInt(key, Prefs.GetInt(key) + 1);
     }

@@ -37,8 +37,8 @@ public static class ChartLoader
     /// <summary>Reads and validates a chart file without throwing for its faults; its scene is the file's name.</summary>
     public static ChartReading ReadFile(string path) => ReadFile(path, Path.GetFileNameWithoutExtension(path));
 
-    /// <summary>Reads and validates a chart file as the chart of <paramref name="scene"/>.</summary>
-    public static ChartReading ReadFile(string path, string scene)
+    /// <summary>Reads and validates a chart file as the chart of <paramref name="scene"/>, or of the scene it names itself when that is null.</summary>
+    public static ChartReading ReadFile(string path, string? scene)
     {
         string file = Path.GetFileName(path);
         var info = new FileInfo(path);
@@ -51,7 +51,7 @@ public static class ChartLoader
     }
 
     /// <summary>Parses and validates chart text as if it were the file <paramref name="file"/> of <paramref name="scene"/>.</summary>
-    public static ChartReading Read(string json, string file, string scene)
+    public static ChartReading Read(string json, string file, string? scene)
     {
         Chart? chart;
         try
@@ -64,7 +64,7 @@ public static class ChartLoader
             return Fault(file, Describe(e), ItemOf(e));
         }
         if (chart == null) return Fault(file, "the chart is empty");
-        return new ChartReading(chart, ChartValidator.Validate(chart, file, scene));
+        return new ChartReading(chart, ChartValidator.Validate(chart, file, scene ?? chart.Scene ?? ""));
     }
 
     /// <summary>The path of the first list entry that is null, such as "signals[2].train.track[0]", or null.</summary>

@@ -15,7 +15,7 @@ public sealed record LibraryLine(string Scene, string Path, LinePlan Plan, IRead
 public sealed class LineLibrary
 {
     /// <summary>Names a chart may not take, since other scenes have them.</summary>
-    public static readonly string[] ReservedScenes = [SceneNames.Home, SceneNames.Loading];
+    public static readonly string[] ReservedScenes = [SceneNames.Home, SceneNames.Loading, SceneNames.PlayerLine];
 
     readonly List<LibraryLine> _lines = [];
     readonly List<ChartFault> _refused = [];

@@ -11,6 +11,18 @@ static class StructureRules
     const float RunOut = 200f;
     const float MaxBeside = 2000f, MaxHeight = 1000f;
 
+    const int MaxName = 64;
+    /// <summary>Bounds the work of building a line from a chart nobody checked by hand.</summary>
+    const int MaxItems = 2000;
+
+    static IEnumerable<(string, int)> ListCounts(Chart chart) =>
+    [
+        ("alignment", chart.Alignment?.Count ?? 0), ("stations", chart.Stations?.Count ?? 0), ("junctions", chart.Junctions.Count),
+        ("speedSigns", chart.SpeedSigns.Count), ("minSpeeds", chart.MinSpeeds.Count), ("schedule", chart.Schedule.Count), ("signals", chart.Signals.Count),
+        ("bonuses", chart.Bonuses.Count), ("rain", chart.Rain.Count), ("tunnels", chart.Tunnels.Count), ("crossings", chart.Crossings.Count),
+        ("markers", chart.Markers.Count), ("vehicles", chart.Vehicles.Count), ("scenery", chart.Scenery.Count), ("cameras", chart.Cameras.Count),
+    ];
+
     public static void Check(Chart chart, string scene, FaultList faults)
     {
         CheckHeader(chart, scene, faults);
@@ -29,7 +41,10 @@ static class StructureRules
 
     static void CheckHeader(Chart chart, string scene, FaultList faults)
     {
-        if (chart.Scene != scene) faults.Add("scene", $"the chart says scene '{chart.Scene}', but it is the chart of '{scene}'");
+        if (string.IsNullOrWhiteSpace(chart.Scene) || chart.Scene.Length > MaxName) faults.Add("scene", $"the scene needs a name of 1-{MaxName} letters");
+        else if (chart.Scene != scene) faults.Add("scene", $"the chart says scene '{chart.Scene}', but it is the chart of '{scene}'");
+        foreach (var (list, count) in ListCounts(chart))
+            if (count > MaxItems) faults.Add(list, $"{count} entries; a list holds at most {MaxItems}");
         if (string.IsNullOrEmpty(chart.RouteCode)) faults.Add("routeCode", "the route code is missing");
         else if (RouteTable.Find(chart.RouteCode) == null) faults.Add("routeCode", $"route code '{chart.RouteCode}' is not one the train's followers know");
         else if (RouteStages.NotForCoaches.Contains(chart.RouteCode)) faults.Add("routeCode", $"the coaches cannot follow route code '{chart.RouteCode}'");

@@ -58,6 +58,12 @@ public static class DrivingSceneDialogs
             new Vector2(900, 76), color: Palette.Stop));
         Generic<TextLabelUpdateScript>(UiKit.Label(body, "NEED_Upgrade", "", Palette.Body, UiKit.Top, new Vector2(0, -DialogBox.TitleHeight - 90),
             new Vector2(900, 50), color: Palette.TextDim));
+        // A free drive has nothing to pay back or upgrade for, and is driven again for nothing.
+        if (PlayerDrive.Active)
+        {
+            Actions(body, flow, ("homeBtn", "HOME", Palette.Info, "close"), ("playBtn", "DRIVE AGAIN", Palette.Go, "play"));
+            return dialog.Root;
+        }
         Earnings(body, -DialogBox.TitleHeight - 160, "FUEL RETURNED");
         Actions(body, flow, ("homeBtn", "HOME", Palette.Info, "close"), ("upgradeBtn", "UPGRADE", Palette.Amber, "upgrade"), ("retryBtn", "RETRY", Palette.Go, "play"));
         return dialog.Root;
@@ -81,9 +87,20 @@ public static class DrivingSceneDialogs
             TextAlignment.MiddleRight, Palette.TextDim);
         Generic<Calculated_TEXT_Lable>(UiKit.Label(body, "Accuracy_TXT", "", Palette.Figure, UiKit.Top, new Vector2(110, -DialogBox.TitleHeight - 136),
             new Vector2(200, 56), TextAlignment.MiddleLeft));
-        Earnings(body, -DialogBox.TitleHeight - 200, "FUEL + PROFIT");
-
         var result = dialog.Root.AddComponent<Complete_Dialog>();
+        result.Fill_Star_Obj = stars;
+        if (PlayerDrive.Active)
+        {
+            Actions(body, flow, ("homeBtn", "HOME", Palette.Info, "close"), ("playBtn", "DRIVE AGAIN", Palette.Go, "play"));
+            // A free drive pays nothing and has no next level: the player's best on the level instead.
+            var best = UiKit.Label(body, "FreeDriveLbl", "", Palette.Body, UiKit.Top, new Vector2(0, -DialogBox.TitleHeight - 230), new Vector2(900, 60),
+                color: Palette.Gold);
+            dialog.Root.AddComponent<FreeDriveResult>().Best_TXT = best;
+            return dialog.Root;
+        }
+        Earnings(body, -DialogBox.TitleHeight - 200, "FUEL + PROFIT");
+        Action("homeBtn", body, flow, "HOME", Palette.Info, "close", new Vector2(95, 40), new Vector2(250, ActionSize.Y));
+
         var doubled = UiKit.Button(body, "DoubleRewardBtn", "DOUBLE REWARD", UiKit.Bottom, new Vector2(-300, 40), new Vector2(380, ActionSize.Y), () =>
         {
             result.BT_Double_XP();
@@ -91,9 +108,7 @@ public static class DrivingSceneDialogs
         }, Palette.Gold, icon: "gift");
         // It pulses for attention until it has been taken.
         doubled.gameObject.AddComponent<Scalling>();
-        result.Fill_Star_Obj = stars;
         result.BT_DoubleXP = doubled;
-        Action("homeBtn", body, flow, "HOME", Palette.Info, "close", new Vector2(95, 40), new Vector2(250, ActionSize.Y));
         Action("nextBtn", body, flow, "NEXT", Palette.Go, "play", new Vector2(375, 40), new Vector2(250, ActionSize.Y));
         return dialog.Root;
     }

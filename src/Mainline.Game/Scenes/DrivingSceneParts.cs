@@ -15,12 +15,12 @@ public sealed class DrivingSceneParts
 {
     public const int DialogSortingOrder = 100;
 
-    public DrivingSceneParts(World world, BuiltLine line)
+    public DrivingSceneParts(World world, BuiltLine line, int? level = null)
     {
         World = world;
         Line = line;
         var levels = line.Plan.Chart.Levels!;
-        int selected = Prefs.GetInt("CURRENT_SELECTED_LEVEL");
+        int selected = level ?? Prefs.GetInt("CURRENT_SELECTED_LEVEL");
         Level = levels.Any(l => l.Level == selected) ? selected : levels[0].Level;
         int stop = Prefs.GetInt("SAVE_LAST_STOP");
         StartStop = stop >= 0 && stop < line.Stops.Count ? stop : line.Plan.Chart.Entry(Level).StartStop;

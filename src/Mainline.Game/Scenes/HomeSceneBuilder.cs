@@ -36,6 +36,7 @@ public static class HomeSceneBuilder
         var (home, questBadge, spinBadge) = HomeSceneMain.Build(parts, open);
         parts.HomePanel = home;
         parts.LevelSelect = HomeSceneLevels.Build(parts);
+        parts.MyLines = HomeSceneMyLines.Build(parts);
         parts.RouteSelect = HomeSceneRoutes.Build(parts);
         parts.GarageScreen = HomeSceneGarage.Build(parts);
         parts.Show(home);

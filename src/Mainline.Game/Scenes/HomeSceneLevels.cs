@@ -67,6 +67,11 @@ public static class HomeSceneLevels
             parts.Show(parts.HomePanel);
         });
         UiKit.Label(bar, "LevelTitleLbl", "CHOOSE A JOURNEY", Palette.Title, UiKit.Centre, Vector2.Zero, new Vector2(1000, 100));
+        UiKit.Button(bar, "MyLinesBtn", "MY LINES", UiKit.Left, new Vector2(140, 0), new Vector2(300, 84), () =>
+        {
+            parts.Click();
+            HomeSceneMyLines.Open(parts, parts.MyLines);
+        }, Palette.Info, icon: "Train");
         levels.Total_Star_TXT = HomeSceneKit.Counter(bar, "Total_Star_TXT", "star", Palette.Gold, UiKit.Right, new Vector2(-380, 0), 240);
         var coins = HomeSceneKit.Counter(bar, "LevelCoinsLbl", "coin", Palette.Gold, UiKit.Right, new Vector2(-30, 0), 320);
         parts.Bindings.Label(coins, HomeSceneParts.Coins);

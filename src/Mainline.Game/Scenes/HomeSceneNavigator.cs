@@ -43,6 +43,7 @@ public sealed class HomeSceneNavigator : Behaviour
         if (current == home.GarageScreen) HomeSceneRoutes.Open(home);
         else if (current == home.RouteSelect) HomeSceneMain.OpenLevelSelect(home);
         else if (current == home.LevelSelect) home.Show(home.HomePanel);
+        else if (current == home.MyLines) home.Show(home.LevelSelect);
         else return;
         home.Click();
     }

@@ -46,6 +46,7 @@ public sealed class HomeSceneParts
     public Train_Coach_CHECK Showroom { get; set; } = null!;
     public GameObject HomePanel { get; set; } = null!;
     public GameObject LevelSelect { get; set; } = null!;
+    public GameObject MyLines { get; set; } = null!;
     public GameObject RouteSelect { get; set; } = null!;
     public GameObject GarageScreen { get; set; } = null!;
     public GameObject UpgradePanel { get; set; } = null!;

@@ -5,4 +5,6 @@ public static class SceneNames
 {
     public const string Home = "HomeScene";
     public const string Loading = "Loading";
+    /// <summary>The driving scene of a player's own line, whichever it is.</summary>
+    public const string PlayerLine = "MyLine";
 }

@@ -22,5 +22,10 @@ public static class StoreKeys
     public static string LevelFreeEntry(int level) => string.Concat("LEVEL_", Number(level), "_FREE_ENTRY");
     public static string QuestAccepted(int slot) => string.Concat("QUEST_", Number(slot), "_ACCEPET");
 
+    /// <summary>"MYLINE_" + the file name of a player's line + "_" + level + "_BEST_ACC": the best accuracy in percent.</summary>
+    public static string MyLineBestAccuracy(string file, int level) => string.Concat("MYLINE_", file, "_", Number(level), "_BEST_ACC");
+    /// <summary>The same with "_BEST_TIME": the fastest drive in seconds.</summary>
+    public static string MyLineBestTime(string file, int level) => string.Concat("MYLINE_", file, "_", Number(level), "_BEST_TIME");
+
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

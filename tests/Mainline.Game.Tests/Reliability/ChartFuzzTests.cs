@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Mainline.Engine.Hosting;
 using Mainline.Game.Lines;
 using Xunit.Abstractions;
@@ -19,10 +21,13 @@ public class ChartFuzzTests(ITestOutputHelper output)
         // Building a line is a hundred times dearer than reading its chart, so the short run builds only a few.
         int builds = RunLength.Pick(8, int.MaxValue);
         var problems = new List<string>();
-        foreach (string scene in ShippedLines.Current.Scenes)
+        // The shipped charts as their scenes read them, and the example line as a player's line is read: under whatever scene it names.
+        var charts = ShippedLines.Current.Scenes.Select(s => (File: s + ".json", Path: Path.Combine(ChartLoader.ContentFolder, s + ".json"), Scene: (string?)s))
+            .Append(("riverside.json", Path.Combine(AppContext.BaseDirectory, "examples", "riverside.json"), null));
+        foreach (var (file, path, scene) in charts)
         {
-            string file = scene + ".json";
-            string shipped = File.ReadAllText(Path.Combine(ChartLoader.ContentFolder, file));
+            // The mutator reads plain JSON: the example's notes go.
+            string shipped = JsonNode.Parse(File.ReadAllText(path), documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })!.ToJsonString();
             int rejected = 0, accepted = 0, built = 0;
             for (int seed = 0; seed < trials && problems.Count < 10; seed++)
             {
@@ -43,7 +48,7 @@ public class ChartFuzzTests(ITestOutputHelper output)
     }
 
     /// <returns>Whether the chart was accepted, and what went wrong when reading, planning or building it.</returns>
-    static (bool Accepted, string? Problem) Try(string json, string file, string scene, bool build)
+    static (bool Accepted, string? Problem) Try(string json, string file, string? scene, bool build)
     {
         ChartReading reading;
         try
@@ -62,7 +67,7 @@ public class ChartFuzzTests(ITestOutputHelper output)
         }
         try
         {
-            var plan = LinePlan.Of(reading.Chart!, scene);
+            var plan = LinePlan.Of(reading.Chart!, scene ?? reading.Chart!.Scene!);
             if (build) LineGeometry.Build(new HeadlessHost().World, plan);
             return (true, null);
         }

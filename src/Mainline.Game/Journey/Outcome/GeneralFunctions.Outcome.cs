@@ -27,6 +27,11 @@ public sealed partial class GeneralFunctions
         GameManager.isFirstLeftTurn = false;
         GameManager.isGameOver = true;
         ShowPanel(GameOverDialog, true);
+        if (PlayerDrive.Active)
+        {
+            ShowAds();
+            return;
+        }
         Prefs.SetInt("SAVE_LAST_STOP", 0);
         Prefs.SetInt("TRAIN_REPAIR", 0);
         Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 0);
@@ -39,6 +44,11 @@ public sealed partial class GeneralFunctions
     {
         if (_journeySettled) return;
         _journeySettled = true;
+        if (PlayerDrive.Active)
+        {
+            CompleteFreeDrive();
+            return;
+        }
         Prefs.SetInt("SAVE_LAST_STOP", 0);
         Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 0);
         JourneyScore.RecordStars(GameManager.levelNo, GameManager.accuracy);
@@ -51,6 +61,16 @@ public sealed partial class GeneralFunctions
         Business_Calculation();
         ShowAds();
         StartRoutine(RateRoutine, Ratedialog());
+    }
+
+    /// <summary>A free drive ends with its result and the best so far, and nothing paid, unlocked or counted.</summary>
+    void CompleteFreeDrive()
+    {
+        GameManager.isGameOver = true;
+        var journey = GamePlayManager.instance;
+        PlayerDrive.RecordBest(GameManager.accuracy, journey == null ? 0 : journey.timer - journey.secTimer);
+        ShowPanel(LevelCompleteDialog, true);
+        Sound_Manager.Find(world)?.LVL_Complete_Sound();
     }
 
     static int SelectedTrain => Prefs.GetInt("SELECTED_TRAIN");
