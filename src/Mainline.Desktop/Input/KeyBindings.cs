@@ -32,6 +32,7 @@ public static class KeyBindings
         new(["HornBtn"], "horn", [KeyboardKey.H], [GamepadButton.RightFaceDown]),
         new(["WiperBtn"], "wipers", [KeyboardKey.V], [GamepadButton.RightFaceLeft]),
         new(["CameraBtn"], "next camera", [KeyboardKey.C], [GamepadButton.RightFaceUp]),
+        new(["CamResetBtn"], "reset the cab view", [KeyboardKey.R], []),
         new(["LBtn"], "take the left branch", [KeyboardKey.A, KeyboardKey.Left], [GamepadButton.LeftTrigger1]),
         new(["RBtn"], "take the right branch", [KeyboardKey.D, KeyboardKey.Right], [GamepadButton.RightTrigger1]),
         new(["LeverLeftBtn"], "turn lever left", [KeyboardKey.Q], [GamepadButton.LeftFaceLeft]),

@@ -1,10 +1,11 @@
+using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Mainline.Game.Journey;
 
 namespace Mainline.Game.Home;
 
-// The train cameras: the camera button's cycle and the view forced inside tunnels.
+// The train cameras: the camera button's cycle, which takes in a route camera over its stretch, and the view forced inside tunnels.
 public sealed partial class GeneralFunctions
 {
     const int TunnelCamera = 2;
@@ -24,8 +25,35 @@ public sealed partial class GeneralFunctions
         SetCameraButtonPressable(true);
     }
 
+    GameObject? _routeCamera;
+
+    /// <summary>The train has reached a route camera's stretch: until it leaves, the camera button's cycle passes through that camera.</summary>
+    public void RouteCameraReached(GameObject camera) => _routeCamera = camera;
+
+    public void RouteCameraPassed(GameObject camera)
+    {
+        if (_routeCamera == camera) _routeCamera = null;
+    }
+
+    // The cycle: the train cameras in order and then, over a route camera's stretch, that camera.
     void NextTrainCamera()
     {
+        var group = GamePlayManager.instance?.All_Camera_Obj;
+        if (_routeCamera is { } lineside && group != null)
+        {
+            if (lineside.activeSelf)
+            {
+                lineside.SetActive(false);
+                group.SetActive(true);
+                cameraCounter = variousTrainCamera.Length - 1;
+            }
+            else if (group.activeSelf && cameraCounter == variousTrainCamera.Length - 1)
+            {
+                lineside.SetActive(true);
+                group.SetActive(false);
+                return;
+            }
+        }
         HideTrainCameras();
         cameraCounter += 1;
         if (cameraCounter >= variousTrainCamera.Length) cameraCounter = 0;

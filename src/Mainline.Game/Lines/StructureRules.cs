@@ -244,8 +244,15 @@ static class StructureRules
             if (c.To <= c.From) faults.Add(item, "the camera must be switched off after it is switched on");
             if (c.Point == null) faults.Add(item, "the camera has no point");
             else CheckPoints(item, [c.Point], length, faults);
+            if (c.Look != null) CheckPoints(item, [c.Look], length, faults);
             CheckOnLine(item, c.From, length, faults);
             CheckOnLine(item, c.To, length, faults);
+            if (i > 0 && c.From < chart.Cameras[i - 1].To)
+                faults.Add(item, $"it is switched on before cameras[{i - 1}] is switched off at {N(chart.Cameras[i - 1].To)}: one route camera at a time, in order");
+            // A station stop shows the station's own camera; a route camera still on would take the view from it.
+            foreach (var s in chart.Stations ?? [])
+                if (c.From < s.At + s.ZoneLength / 2f && s.At - s.ZoneLength / 2f < c.To)
+                    faults.Add(item, $"it is still on in the stop zone of '{s.Name}', where the station's camera shows the stop");
         }
     }
 

@@ -62,8 +62,8 @@ static class TracksideParts
         var point = view.Point!;
         var go = build.World.Create("RouteCamera", parent);
         go.transform.position = build.Main.PoseAt(point.At).Beside(point.Offset, point.Height);
-        float target = Math.Clamp(point.At, view.From, view.To);
-        go.transform.LookAt(build.Main.PoseAt(target).Beside(0f, 2f));
+        var look = view.Look ?? new TrackPoint { At = Math.Clamp(point.At, view.From, view.To), Height = 2f };
+        go.transform.LookAt(build.Main.PoseAt(look.At).Beside(look.Offset, look.Height));
         go.AddComponent<Camera>();
         go.SetActive(false);
         return new BuiltRouteCamera(go, build.Marker(MarkerKind.CameraStart, "CameraStart", view.From), build.Marker(MarkerKind.CameraStop, "CameraStop", view.To));

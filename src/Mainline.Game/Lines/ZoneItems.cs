@@ -56,10 +56,14 @@ public sealed class SceneryItem
     public float Width { get; init; } = 40f;
 }
 
-/// <summary>An extra route camera at <see cref="Point"/>, switched on at <see cref="From"/> and off at <see cref="To"/>.</summary>
+/// <summary>
+/// An extra route camera at <see cref="Point"/>, switched on at <see cref="From"/> and off at <see cref="To"/>,
+/// looking at <see cref="Look"/> (left out: the track beside the camera, kept within its stretch).
+/// </summary>
 public sealed class RouteCameraItem
 {
     public float From { get; init; }
     public float To { get; init; }
     public TrackPoint? Point { get; init; }
+    public TrackPoint? Look { get; init; }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
+using Mainline.Game.Cameras;
 using Mainline.Game.Home;
 using Mainline.Game.Journey;
 using Mainline.Game.Journey.Hud;
@@ -102,6 +103,14 @@ public static class DrivingSceneControls
     {
         var flow = parts.Flow;
         UiKit.Button(hud, "CameraBtn", "", UiKit.BottomLeft, new Vector2(Margin, Margin), Round, () => Press(flow, "cameraBtn"), sprite: "Circle", icon: "camera");
+        // Above the camera button, while the cab is the view: back to looking straight down the line.
+        var fitting = parts.Train.Locomotive.GetComponent<Engine_Cam_POS_SET>()!;
+        var reset = UiKit.Button(hud, "CamResetBtn", "RESET VIEW", UiKit.BottomLeft, new Vector2(Margin, Margin + 150), new Vector2(230, 70),
+            fitting.Camera_Changes_Default_POS, Palette.Info);
+        reset.gameObject.SetActive(false);
+        var shows = parts.Scripts.AddComponent<CabViewReset>();
+        shows.CabCamera = fitting.Internal_CAM_Obj;
+        shows.Button = reset.gameObject;
         var light = Toggle(hud, "lightBtn", "light", UiKit.BottomLeft, new Vector2(Margin + 150, Margin), () => Press(flow, "lightBtn"));
         flow.lightImg = light;
         flow.lightOnOff = TogglePictures;

@@ -40,6 +40,9 @@ public class BrokenChartTests
         { "signals/1/train/startAt", "3200", "signals[1] at 3550", "started before the signal is announced" },
         { "speedSigns/0/limit", "90", "speedSigns[0] 90", "there is no sign for 90" },
         { "tunnels/0/to", "2600", "tunnels[0]", "runs through the platform of 'QUHA'" },
+        { "cameras/1/from", "600", "cameras[1] 600-1940", "one route camera at a time" },
+        { "cameras/2/to", "2640", "cameras[2]", "still on in the stop zone of 'QUHA'" },
+        { "cameras/0/look/at", "99000", "cameras[0]", "beyond the ends of the line" },
     };
 
     [Theory]
