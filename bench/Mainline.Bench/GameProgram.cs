@@ -2,12 +2,13 @@ using System.Diagnostics;
 
 namespace Mainline.Bench;
 
-/// <summary>The game's own program, copied beside the bench by the project reference, started as a player would.</summary>
+/// <summary>The game's own program, started as a player would: the copy beside the bench (from the project reference) or a release folder.</summary>
 static class GameProgram
 {
-    public static ProcessStartInfo Start(params string[] args)
+    public static ProcessStartInfo Start(params string[] args) => StartIn(AppContext.BaseDirectory, args);
+
+    public static ProcessStartInfo StartIn(string folder, params string[] args)
     {
-        string folder = AppContext.BaseDirectory;
         string apphost = Path.Combine(folder, OperatingSystem.IsWindows() ? "mainline.exe" : "mainline");
         var start = File.Exists(apphost) ? new ProcessStartInfo(apphost) : new ProcessStartInfo("dotnet") { ArgumentList = { Path.Combine(folder, "mainline.dll") } };
         foreach (string arg in args) start.ArgumentList.Add(arg);

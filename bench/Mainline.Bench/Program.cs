@@ -2,7 +2,8 @@ namespace Mainline.Bench;
 
 /// <summary>
 /// Prints one line per figure, "name: value unit". Run with -c Release: <c>all</c>, a benchmark's name or one of
-/// its figures' names; <c>--smoke</c> runs each briefly (seconds) to show it still works, its figures meaningless.
+/// its figures' names; <c>--smoke</c> runs each briefly (seconds) to show it still works, its figures meaningless;
+/// <c>--release DIR</c> also times the start of the published program in DIR.
 /// </summary>
 static class Program
 {
@@ -13,19 +14,26 @@ static class Program
         new("engine-world", ["engine-world-fps", "engine-world-frame-us", "engine-world-alloc-bytes-per-frame"], EngineWorldBench.Run),
         new("frame-cost", ["frame-us", "alloc-bytes-per-frame"], FrameCostBench.Run),
         new("scaling", ["scaling-ratio"], ScalingBench.Run),
-        new("render", ["render-fps-driving", "render-fps-empty", "render-ratio"], RenderBench.Run),
-        new("startup", ["startup-ms"], StartupBench.Run),
+        new("render", ["render-fps-driving", "render-fps-empty", "render-ratio", "render-1080-fps-driving", "render-1080-fps-empty",
+            "render-1080-ratio", "render-1080-slowest-second"], RenderBench.Run),
+        new("startup", ["startup-ms", "startup-ms-release"], StartupBench.Run),
         new("idle", ["idle-cpu-cores"], IdleCpuBench.Run),
         new("journeys", ["journeys-per-second"], JourneyRateBench.Run),
     ];
 
     static int Main(string[] args)
     {
-        string which = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal)) ?? "all";
-        var rest = args.Contains("--smoke") ? new[] { "--smoke" } : Array.Empty<string>();
+        string which = "all";
+        var rest = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--smoke") rest.Add(args[i]);
+            else if (args[i] == "--release" && i + 1 < args.Length) rest.AddRange([args[i], args[++i]]);
+            else if (!args[i].StartsWith("--", StringComparison.Ordinal)) which = args[i];
+        }
         if (which == "all")
         {
-            foreach (var bench in Benchmarks) Print(bench.Run(rest), _ => true);
+            foreach (var bench in Benchmarks) Print(bench.Run([.. rest]), _ => true);
             return 0;
         }
         var chosen = Benchmarks.FirstOrDefault(b => b.Name == which || b.Figures.Contains(which));
@@ -35,7 +43,7 @@ static class Program
             Console.Error.WriteLine($"unknown benchmark '{which}'; known: all, {string.Join(", ", known)}");
             return 2;
         }
-        Print(chosen.Run(rest), line => chosen.Name == which || line.StartsWith(which + ":", StringComparison.Ordinal));
+        Print(chosen.Run([.. rest]), line => chosen.Name == which || line.StartsWith(which + ":", StringComparison.Ordinal));
         return 0;
     }
 

@@ -4,43 +4,59 @@ using Mainline.Desktop.Window;
 namespace Mainline.Bench;
 
 /// <summary>
-/// The window at 1280×720 without vsync: level 0 driven by the autopilot in the real window host, against
-/// empty Raylib frames in the same window. The two take turns a second at a time, so a machine whose load
-/// changes during the run weighs on both alike. Needs a display (Xvfb here).
+/// The window at 1280×720 and at 1920×1080, unlimited: level 0 driven by the autopilot in the real window host,
+/// against empty Raylib frames in the same window. The two take turns a second at a time, so a machine whose
+/// load changes during the run weighs on both alike. Needs a display (Xvfb here).
 /// </summary>
 static class RenderBench
 {
-    const int Width = 1280, Height = 720;
     const double Turn = 1.0;
+
+    /// <summary>A window size and the prefix of its figures.</summary>
+    readonly record struct Size(int Width, int Height, string Prefix)
+    {
+        // The 720p figure kept its first name.
+        public string Slowest => Prefix == "render" ? "render-fps-driving-slowest-second" : $"{Prefix}-slowest-second";
+    }
+
+    static readonly Size[] Sizes = [new(1280, 720, "render"), new(1920, 1080, "render-1080")];
 
     public static IEnumerable<string> Run(string[] args)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
         {
             const string why = "skipped (needs a display; DISPLAY is not set — run under Xvfb)";
-            yield return $"render-fps-driving: {why}";
-            yield return $"render-fps-empty: {why}";
-            yield return $"render-ratio: {why}";
+            foreach (var size in Sizes)
+            {
+                yield return $"{size.Prefix}-fps-driving: {why}";
+                yield return $"{size.Prefix}-fps-empty: {why}";
+                yield return $"{size.Prefix}-ratio: {why}";
+                yield return $"{size.Slowest}: {why}";
+            }
             yield break;
         }
         bool smoke = args.Contains("--smoke");
-        var run = Measure(smoke ? 0.5 : 3, smoke ? 1 : 25);
-        yield return $"render-fps-driving: {run.Driving:F0} fps";
-        yield return $"render-fps-empty: {run.Empty:F0} fps";
-        yield return $"render-ratio: {run.Driving / run.Empty:F3}";
-        yield return $"render-fps-driving-slowest-second: {run.SlowestTurn:F0} fps";
-        yield return $"render-driving-draw-calls: {run.DrawCalls:F0} per frame";
-        yield return $"render-driving-vertices: {run.Vertices:F0} per frame";
+        foreach (var size in Sizes)
+        {
+            var run = Measure(size, smoke ? 0.5 : 3, smoke ? 1 : 25);
+            string p = size.Prefix;
+            yield return $"{p}-fps-driving: {run.Driving:F0} fps";
+            yield return $"{p}-fps-empty: {run.Empty:F0} fps";
+            yield return $"{p}-ratio: {run.Driving / run.Empty:F3}";
+            yield return $"{size.Slowest}: {run.SlowestTurn:F0} fps";
+            yield return $"{p}-driving-draw-calls: {run.DrawCalls:F0} per frame";
+            yield return $"{p}-driving-vertices: {run.Vertices:F0} per frame";
+        }
     }
 
     readonly record struct Result(double Driving, double Empty, double SlowestTurn, double DrawCalls, double Vertices);
 
     /// <summary>Level 0 from its station: a warm-up, then <paramref name="turns"/> seconds of driving, each followed by a second of empty frames.</summary>
-    static Result Measure(double warmUpSeconds, int turns)
+    static Result Measure(Size size, double warmUpSeconds, int turns)
     {
         var journey = new LevelJourney(0);
         journey.Ready();
-        using var window = new WindowHost(journey.World, new WindowOptions(Width, Height, VSync: false, FrameCap: 0));
+        using var window = new WindowHost(journey.World, new WindowOptions(size.Width, size.Height, VSync: false, FrameCap: 0));
         journey.World.Scenes.Load(journey.Scene);
         Drive(window, journey, warmUpSeconds);
         EmptyWindow.Frames(warmUpSeconds);

@@ -23,6 +23,7 @@ public static class ProgramEntry
         }
         if (parsed.Options!.CheckLinePath is { } chart) return LineCheck.Run(chart, output, errors);
         if (parsed.Options!.ExportSoundsDir is { } folder) return ExportSounds(folder, output, errors);
+        if (parsed.Options!.IconPath is { } icon) return IconExport.Run(icon, output, errors);
         var launcher = new Launcher(game);
         configure?.Invoke(launcher);
         return launcher.Run(parsed.Options!, output, errors);

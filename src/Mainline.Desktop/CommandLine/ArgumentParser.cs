@@ -76,6 +76,10 @@ public static class ArgumentParser
                     if (string.IsNullOrWhiteSpace(value)) error = "--export-sounds needs a folder";
                     else options = options with { ExportSoundsDir = value };
                     break;
+                case "--export-icon":
+                    if (string.IsNullOrWhiteSpace(value)) error = "--export-icon needs a file";
+                    else options = options with { IconPath = value };
+                    break;
                 default:
                     return ParsedArguments.Bad($"unknown option \"{name}\"");
             }
@@ -89,7 +93,7 @@ public static class ArgumentParser
     }
 
     static bool IsKnownWithValue(string name) =>
-        name is "--save-dir" or "--frames" or "--script" or "--screenshot" or "--seed" or "--now" or "--size" or "--check-line" or "--export-sounds" or "--lines";
+        name is "--save-dir" or "--frames" or "--script" or "--screenshot" or "--seed" or "--now" or "--size" or "--check-line" or "--export-sounds" or "--lines" or "--export-icon";
 
     static bool TryWhole(string text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);

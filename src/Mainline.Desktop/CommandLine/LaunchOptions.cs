@@ -22,6 +22,8 @@ public sealed record LaunchOptions
     public string? CheckLinePath { get; init; }
     /// <summary>Write every clip the game makes into this folder and exit, instead of playing.</summary>
     public string? ExportSoundsDir { get; init; }
+    /// <summary>Write the game's icon as a PNG to this file and exit, instead of playing.</summary>
+    public string? IconPath { get; init; }
 
     /// <summary>The user data folder: ~/.local/share/mainline on Linux.</summary>
     public static string DefaultSaveDir() =>

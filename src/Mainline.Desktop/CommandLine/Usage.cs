@@ -20,6 +20,7 @@ public static class Usage
                                 1 and every fault as FILE: ITEM: REASON on standard error
           --export-sounds DIR   write every clip the game makes as a 16-bit WAV, with clips.tsv
                                 (name, role, length, peak, loudness), and exit
+          --export-icon FILE    write the game's icon as a 256x256 PNG and exit (needs a display)
           --help                show this text
         exit status: 0 done, 1 a script step failed (or the run stopped on an error, or the chart has faults), 2 bad arguments
         """;

@@ -2,11 +2,12 @@ using System.Diagnostics;
 
 namespace Mainline.Desktop.Interface;
 
-/// <summary>Finds the TTF files of the UI's sans family: the usual install paths first, then fontconfig.</summary>
+/// <summary>Finds the TTF files of the UI's sans family: the release's own beside the program, the usual install paths, then fontconfig.</summary>
 internal static class FontLocator
 {
     static readonly string[] RegularPaths =
     [
+        Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans.ttf"),
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
         "/usr/share/fonts/TTF/DejaVuSans.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans.ttf",

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Mainline.Engine.Physics;
 
 namespace Mainline.Engine.Core;
@@ -16,6 +17,7 @@ namespace Mainline.Engine.Core;
 /// Routines belong to the object: deactivating or destroying it stops them, disabling the behaviour does not.
 /// Only overridden per-frame handlers are scheduled, so an empty behaviour costs nothing per frame.
 /// </summary>
+[DynamicallyAccessedMembers(BehaviourCallbacksExtensions.Handlers)]
 public abstract class Behaviour : Component
 {
     internal BehaviourCallbacks Callbacks;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Mainline.Engine.Core;
@@ -21,14 +22,18 @@ internal enum BehaviourCallbacks
 
 internal static class BehaviourCallbacksExtensions
 {
+    /// <summary>What the scan reads of a behaviour type; <see cref="Behaviour"/> asks for it on every type derived from it.</summary>
+    public const DynamicallyAccessedMemberTypes Handlers = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     static readonly ConcurrentDictionary<Type, BehaviourCallbacks> Cache = new();
 
     extension(BehaviourCallbacks)
     {
-        public static BehaviourCallbacks Of(Type type) => Cache.GetOrAdd(type, Scan);
+        public static BehaviourCallbacks Of([DynamicallyAccessedMembers(Handlers)] Type type) =>
+            Cache.TryGetValue(type, out var flags) ? flags : Cache.GetOrAdd(type, Scan(type));
     }
 
-    static BehaviourCallbacks Scan(Type type)
+    static BehaviourCallbacks Scan([DynamicallyAccessedMembers(Handlers)] Type type)
     {
         var flags = BehaviourCallbacks.None;
         if (Overrides(type, "Start")) flags |= BehaviourCallbacks.Start;
@@ -45,7 +50,8 @@ internal static class BehaviourCallbacksExtensions
         return flags;
     }
 
-    static bool Overrides(Type type, string method)
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every type up to Behaviour derives from it, and its annotation keeps the handlers of all of them.")]
+    static bool Overrides([DynamicallyAccessedMembers(Handlers)] Type type, string method)
     {
         for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
         {

@@ -13,29 +13,29 @@ public sealed class Chart
     /// <summary>The route code (<c>totalTurns</c>) every follower of the player's train is given.</summary>
     public string? RouteCode { get; init; }
     /// <summary>Chainage between two waypoints of the player's route.</summary>
-    public float WaypointSpacing { get; init; } = 40f;
+    public float WaypointSpacing { get; set; } = 40f;
     /// <summary>Kilometres shown on the driving screen per world unit of chainage.</summary>
-    public float KmPerUnit { get; init; } = 0.0025f;
-    public ChartStart Start { get; init; } = new();
+    public float KmPerUnit { get; set; } = 0.0025f;
+    public ChartStart Start { get; set; } = new();
     public List<AlignmentPiece>? Alignment { get; init; }
     /// <summary>The station at the line's start: stop 0, where a journey from the start begins, has no stop zone.</summary>
     public OriginItem? Origin { get; init; }
     /// <summary>The stations with stop zones, in order of travel: entry i holds stop i + 1.</summary>
     public List<StationItem>? Stations { get; init; }
     public List<LevelItem>? Levels { get; init; }
-    public List<JunctionItem> Junctions { get; init; } = [];
-    public List<SpeedSignItem> SpeedSigns { get; init; } = [];
-    public List<MinSpeedItem> MinSpeeds { get; init; } = [];
-    public List<ScheduleEntry> Schedule { get; init; } = [];
-    public List<SignalItem> Signals { get; init; } = [];
-    public List<BonusZone> Bonuses { get; init; } = [];
-    public List<RangeItem> Rain { get; init; } = [];
-    public List<RangeItem> Tunnels { get; init; } = [];
-    public List<CrossingItem> Crossings { get; init; } = [];
-    public List<MarkerItem> Markers { get; init; } = [];
-    public List<VehicleItem> Vehicles { get; init; } = [];
-    public List<SceneryItem> Scenery { get; init; } = [];
-    public List<RouteCameraItem> Cameras { get; init; } = [];
+    public List<JunctionItem> Junctions { get; set; } = [];
+    public List<SpeedSignItem> SpeedSigns { get; set; } = [];
+    public List<MinSpeedItem> MinSpeeds { get; set; } = [];
+    public List<ScheduleEntry> Schedule { get; set; } = [];
+    public List<SignalItem> Signals { get; set; } = [];
+    public List<BonusZone> Bonuses { get; set; } = [];
+    public List<RangeItem> Rain { get; set; } = [];
+    public List<RangeItem> Tunnels { get; set; } = [];
+    public List<CrossingItem> Crossings { get; set; } = [];
+    public List<MarkerItem> Markers { get; set; } = [];
+    public List<VehicleItem> Vehicles { get; set; } = [];
+    public List<SceneryItem> Scenery { get; set; } = [];
+    public List<RouteCameraItem> Cameras { get; set; } = [];
 }
 
 /// <summary>Where the alignment begins: a point on the ground and the heading in degrees (0 = +Z, 90 = +X).</summary>
@@ -72,7 +72,7 @@ public sealed class LevelItem
     /// <summary>The stop the journey starts at (0 is the origin).</summary>
     public int StartStop { get; init; }
     /// <summary>The turn flags already set at the start, such as "R1" when the first right turn lies behind.</summary>
-    public List<string> StartTurns { get; init; } = [];
+    public List<string> StartTurns { get; set; } = [];
     /// <summary>The train the route needs bought before it can be driven (1-4), or 0 when any will do.</summary>
     public int Train { get; init; }
     /// <summary>The route's length in km, which prices its fuel.</summary>

@@ -15,16 +15,6 @@ public static class ChartLoader
 
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content", "lines");
 
-    static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        MaxDepth = DepthLimit,
-        RespectNullableAnnotations = true,
-    };
-
     /// <summary>The shipped chart of that scene, read afresh and validated; a chart with faults throws them all at once.</summary>
     public static Chart Load(string scene)
     {
@@ -56,7 +46,7 @@ public static class ChartLoader
         Chart? chart;
         try
         {
-            chart = JsonSerializer.Deserialize<Chart>(json, Options);
+            chart = JsonSerializer.Deserialize(json, ChartJson.Default.Chart);
             if (chart != null && NullEntry(json) is { } path) return Fault(file, "an entry of a list cannot be null", path);
         }
         catch (JsonException e)

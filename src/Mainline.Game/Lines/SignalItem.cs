@@ -7,8 +7,8 @@ namespace Mainline.Game.Lines;
 public sealed class SignalItem
 {
     public float At { get; init; }
-    public string Side { get; init; } = "right";
-    public float Notice { get; init; } = 420f;
+    public string Side { get; set; } = "right";
+    public float Notice { get; set; } = 420f;
     public AiTrainItem? Train { get; init; }
 }
 
@@ -24,6 +24,6 @@ public sealed class AiTrainItem
     public float StartAt { get; init; }
     public List<TrackPoint>? Track { get; init; }
     public float ReleaseAfter { get; init; }
-    public int Coaches { get; init; } = 3;
+    public int Coaches { get; set; } = 3;
     public float? StopAt { get; init; }
 }

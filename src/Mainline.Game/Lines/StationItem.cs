@@ -6,8 +6,8 @@ public sealed class OriginItem
     public string? Name { get; init; }
     public float At { get; init; }
     /// <summary>"left" or "right": the side of the platform.</summary>
-    public string Side { get; init; } = "left";
-    public float PlatformLength { get; init; } = 180f;
+    public string Side { get; set; } = "left";
+    public float PlatformLength { get; set; } = 180f;
 }
 
 /// <summary>
@@ -19,8 +19,8 @@ public sealed class StationItem
 {
     public string? Name { get; init; }
     public float At { get; init; }
-    public string Side { get; init; } = "left";
-    public bool Final { get; init; } = true;
-    public float ZoneLength { get; init; } = 60f;
-    public float PlatformLength { get; init; } = 180f;
+    public string Side { get; set; } = "left";
+    public bool Final { get; set; } = true;
+    public float ZoneLength { get; set; } = 60f;
+    public float PlatformLength { get; set; } = 180f;
 }

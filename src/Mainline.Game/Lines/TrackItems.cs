@@ -11,9 +11,9 @@ public sealed class JunctionItem
     /// <summary>The junction marker name: "FirstRight", "SecondRight", "ThirdRight", "FourthRight", "FirstLeft", "SecondLeft" or "ThirdLeft".</summary>
     public string? Kind { get; init; }
     public float At { get; init; }
-    public float Arm { get; init; } = 260f;
-    public float Notice { get; init; } = 480f;
-    public float WrongWay { get; init; } = 240f;
+    public float Arm { get; set; } = 260f;
+    public float Notice { get; set; } = 480f;
+    public float WrongWay { get; set; } = 240f;
 }
 
 /// <summary>A point beside the main line: <see cref="Offset"/> units to its right (negative: left) at chainage <see cref="At"/>, <see cref="Height"/> above the ground.</summary>

@@ -21,7 +21,7 @@ public sealed class CrossingItem
 {
     public float At { get; init; }
     /// <summary>How far ahead of the crossing the train sets the barriers going.</summary>
-    public float Warning { get; init; } = 260f;
+    public float Warning { get; set; } = 260f;
 }
 
 /// <summary>A trackside marker placed by name (tutorial triggers, hand hints, station sounds, "GameOver").</summary>
@@ -50,10 +50,10 @@ public sealed class SceneryItem
     public string? Kind { get; init; }
     public float From { get; init; }
     public float To { get; init; }
-    public string Side { get; init; } = "both";
-    public float Spacing { get; init; } = 20f;
-    public float Offset { get; init; } = 16f;
-    public float Width { get; init; } = 40f;
+    public string Side { get; set; } = "both";
+    public float Spacing { get; set; } = 20f;
+    public float Offset { get; set; } = 16f;
+    public float Width { get; set; } = 40f;
 }
 
 /// <summary>

@@ -13,10 +13,15 @@ public sealed class BenchSmokeTests
     static readonly string[] Figures =
     [
         "engine-world-fps", "frame-us", "alloc-bytes-per-frame", "scaling-ratio",
-        "render-fps-driving", "render-fps-empty", "render-ratio", "startup-ms", "idle-cpu-cores", "journeys-per-second",
+        "render-fps-driving", "render-fps-empty", "render-ratio", "render-1080-fps-driving", "render-1080-fps-empty", "render-1080-ratio",
+        "render-1080-slowest-second", "startup-ms", "idle-cpu-cores", "journeys-per-second",
     ];
 
-    static readonly string[] WindowFigures = ["render-fps-driving", "render-fps-empty", "render-ratio", "startup-ms", "idle-cpu-cores"];
+    static readonly string[] WindowFigures =
+    [
+        "render-fps-driving", "render-fps-empty", "render-ratio", "render-1080-fps-driving", "render-1080-fps-empty", "render-1080-ratio",
+        "render-1080-slowest-second", "startup-ms", "idle-cpu-cores",
+    ];
 
     [Fact]
     public void Every_benchmark_runs_briefly_and_prints_each_figure_as_name_value_unit()

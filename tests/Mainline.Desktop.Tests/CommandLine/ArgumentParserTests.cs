@@ -14,6 +14,7 @@ public class ArgumentParserTests
         { "--script run.txt --autopilot --seed -42", Defaults with { ScriptPath = "run.txt", Autopilot = true, Seed = -42 } },
         { "--now 2024-02-29T23:59:30", Defaults with { Now = new DateTime(2024, 2, 29, 23, 59, 30, DateTimeKind.Local) } },
         { "--size 800x600 --fullscreen --screenshot out.png", Defaults with { Width = 800, Height = 600, Fullscreen = true, ScreenshotPath = "out.png" } },
+        { "--export-icon release/mainline.png", Defaults with { IconPath = "release/mainline.png" } },
     };
 
     [Theory]
@@ -45,6 +46,7 @@ public class ArgumentParserTests
     [InlineData("level0", "unexpected argument \"level0\"")]
     [InlineData("--frames", "--frames needs a value")]
     [InlineData("--save-dir --headless", "--save-dir needs a value")]
+    [InlineData("--export-icon", "--export-icon needs a value")]
     [InlineData("--frames ten", "--frames needs a whole number of frames, 0 or more, not \"ten\"")]
     [InlineData("--frames -1", "--frames needs a whole number of frames, 0 or more, not \"-1\"")]
     [InlineData("--frames 99999999999", "--frames needs a whole number of frames, 0 or more, not \"99999999999\"")]
