@@ -105,7 +105,7 @@ public sealed class Sound_Manager : Behaviour
     public void BT_XP_Require_For_LVL_OPEN()
     {
         int price = Prefs.GetInt("LAST_FUEL_VALUE");
-        if (Prefs.GetInt("TOTAL_XP") < price)
+        if (Wallet.Coins < price)
         {
             NOT_XP_DIALOG_OPEN();
             return;
@@ -120,10 +120,8 @@ public sealed class Sound_Manager : Behaviour
     {
         BT_CLICK_Sound();
         int price = Prefs.GetInt("LAST_FUEL_VALUE");
-        int coins = Prefs.GetInt("TOTAL_XP");
-        if (coins >= price)
+        if (Wallet.TrySpend(price, "the fuel of a retry"))
         {
-            Prefs.SetInt("TOTAL_XP", coins - price);
             Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 1);
             world.Scenes.Load(LoadingScene);
         }

@@ -116,7 +116,7 @@ public sealed class Engine_UPGRADE : Behaviour
         for (int bar = 0; bar < Fill_Bar.Length && bar <= AccuracyBar; bar++)
             if (Fill_Bar[bar] is { } fill) fill.fillAmount = Slots(n, bar == AccuracyBar ? "_ACCURACY" : StatKeys[bar]) / TOTAL_UPGRADE_SLOT;
 
-        string coins = Number(Prefs.GetInt("TOTAL_XP"));
+        string coins = Number(Wallet.Coins);
         SetText(XP_TXT, coins);
         SetText(XP_TXT2, coins);
 
@@ -170,16 +170,14 @@ public sealed class Engine_UPGRADE : Behaviour
     public void BT_Train_Buy()
     {
         HomeSounds.Click(world);
-        if (!IsOwned(TRAIN_INDEX) && SoldHere(TRAIN_INDEX) && Prefs.GetInt("TOTAL_XP") >= Train_Buy_Price) Buy_Canvas?.SetActive(true);
+        if (!IsOwned(TRAIN_INDEX) && SoldHere(TRAIN_INDEX) && Wallet.Coins >= Train_Buy_Price) Buy_Canvas?.SetActive(true);
         else XP_NOT_Enough();
     }
 
     public void BT_Train_Buy_Claim()
     {
         int n = TRAIN_INDEX;
-        int coins = Prefs.GetInt("TOTAL_XP");
-        if (IsOwned(n) || !SoldHere(n) || coins < Train_Buy_Price) return;
-        Prefs.SetInt("TOTAL_XP", coins - Train_Buy_Price);
+        if (IsOwned(n) || !SoldHere(n) || !Wallet.TrySpend(Train_Buy_Price, "train " + n)) return;
         Prefs.SetInt(StoreKeys.Train(n, "_BUY"), 1);
         SetInteractable(Next_BT, true);
         Train_Lock_Obj?.SetActive(false);
@@ -190,7 +188,7 @@ public sealed class Engine_UPGRADE : Behaviour
     public void BT_FreeXP()
     {
         HomeSounds.Click(world);
-        Prefs.SetInt("TOTAL_XP", Prefs.GetInt("TOTAL_XP") + FreeCoins);
+        Wallet.Earn(FreeCoins, "free coins");
         if (world.Find("SOUND")?.GetComponent<Counter>() is { } timers) timers.FreeCoin_Disable();
         // Without the timer owner the wait is still written, or the button would pay again at once.
         else Prefs.SetFloat(Counter.FreeSpinKey, FreeCoinWaitSeconds);
@@ -201,7 +199,7 @@ public sealed class Engine_UPGRADE : Behaviour
     {
         int level = GameManager.levelNo;
         if (Prefs.GetInt(StoreKeys.LevelFreeEntry(level)) != 0) StartEntryDrive(level);
-        else if (Prefs.GetInt("TOTAL_XP") >= EntryFee) LVL_Require_XP_Canvas?.SetActive(true);
+        else if (Wallet.Coins >= EntryFee) LVL_Require_XP_Canvas?.SetActive(true);
         else
         {
             XP_NOT_Enough();
@@ -211,9 +209,7 @@ public sealed class Engine_UPGRADE : Behaviour
 
     public void BT_LVL_Require_XP_Claim()
     {
-        int coins = Prefs.GetInt("TOTAL_XP");
-        if (coins < EntryFee) return;
-        Prefs.SetInt("TOTAL_XP", coins - EntryFee);
+        if (!Wallet.TrySpend(EntryFee, "the entry fee of route " + (GameManager.levelNo + 1))) return;
         Prefs.SetInt(StoreKeys.LevelFreeEntry(GameManager.levelNo), 1);
     }
 
@@ -233,13 +229,11 @@ public sealed class Engine_UPGRADE : Behaviour
         string slotKey = StoreKeys.Train(n, StatKeys[stat] + "_SLOT");
         float steps = Prefs.GetFloat(slotKey);
         if (steps >= TOTAL_UPGRADE_SLOT) return;
-        int coins = Prefs.GetInt("TOTAL_XP");
-        if (price > coins)
+        if (price > Wallet.Coins || !Wallet.TrySpend((int)price, "an upgrade of train " + n))
         {
             XP_NOT_Enough();
             return;
         }
-        Prefs.SetInt("TOTAL_XP", coins - (int)price);
         int left = (int)(TOTAL_UPGRADE_SLOT - steps);
         int value = Value(n, stat);
         value += (Maximum(n, stat) - value) / left;

@@ -78,7 +78,7 @@ public sealed class Quest_Calculation : Behaviour
     protected override void Update()
     {
         bool questReady = Prefs.GetInt("QUEST_NOTIFY") == 1;
-        bool spinsOwned = Prefs.GetInt("TOTAL_SPIN") > 0;
+        bool spinsOwned = Wallet.Spins > 0;
         SetBadge(0, spinsOwned);
         SetBadge(1, questReady);
         SetBadge(2, questReady);
@@ -113,7 +113,7 @@ public sealed class Quest_Calculation : Behaviour
     {
         if (!IsClaimable(val)) return;
         Prefs.SetInt(StoreKeys.QuestAccepted(val), 1);
-        Prefs.SetInt("TOTAL_XP", Prefs.GetInt("TOTAL_XP") + At(Quest_Value, val));
+        Wallet.Earn(At(Quest_Value, val), "quest " + val);
         Prefs.SetInt("QUEST_NOTIFY", 0);
         if (PART_POS1 != null && Coin_particle_Prefeb != null) Coin_particle_Prefeb(PART_POS1).transform.localScale = Vector3.One;
         HomeSounds.Reward(world);
@@ -134,8 +134,8 @@ public sealed class Quest_Calculation : Behaviour
         Coin_Particle_2?.Stop();
         Coin_Particle_2?.Play();
         int r = Prefs.GetInt("RANK_NUMBER");
-        Prefs.SetInt("TOTAL_XP", Prefs.GetInt("TOTAL_XP") + RankEntry(Rank_Reward_coin, r));
-        Prefs.SetInt("TOTAL_SPIN", Prefs.GetInt("TOTAL_SPIN") + RankEntry(Rank_Reward_spin, r));
+        Wallet.Earn(RankEntry(Rank_Reward_coin, r), "rank " + r);
+        Wallet.EarnSpins(RankEntry(Rank_Reward_spin, r), "rank " + r);
         Prefs.SetInt("RANK_NUMBER", r + 1);
         StartRoutine(RankClaimRoutine, FinishRankClaim());
     }

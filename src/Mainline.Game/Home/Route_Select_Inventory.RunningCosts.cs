@@ -46,8 +46,7 @@ public sealed partial class Route_Select_Inventory
     {
         int coaches = Prefs.GetInt(StoreKeys.Train(train, "_COACH"));
         int fuel = DriveFuel(train);
-        if (Coins < fuel) return false;
-        Coins -= fuel;
+        if (!Wallet.TrySpend(fuel, "fuel for route " + (GameManager.levelNo + 1))) return false;
         Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 1);
         Prefs.SetInt("TRAIN_WASH", 0);
         Prefs.SetInt("LAST_FUEL_VALUE", fuel);
@@ -63,8 +62,7 @@ public sealed partial class Route_Select_Inventory
     public void BT_BUY_Fuel()
     {
         BT_Sound();
-        if (Coins < FuelPrice) XP_NOT_Enough();
-        else Coins -= FuelPrice;
+        if (!Wallet.TrySpend(FuelPrice, "fuel")) XP_NOT_Enough();
     }
 
     public void BT_BUY_Repair() => BuyService("TRAIN_REPAIR", Repair_Value);
@@ -85,7 +83,7 @@ public sealed partial class Route_Select_Inventory
         Coin_Particle?.Play();
         BT_BuySound();
         Prefs.SetInt("Total_Borrow_Money", owed + amount);
-        Coins += amount;
+        Wallet.Earn(amount, "a bank loan");
     }
 
     public void BT_Fuel_Borrow_Video_Money() => XP_NOT_Enough();
@@ -115,17 +113,14 @@ public sealed partial class Route_Select_Inventory
         if (Prefs.GetInt("ROUTE_COMP_OR_NOT_CHK") != 1) return;
         ReturnFuel_Info_Can?.SetActive(true);
         Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 0);
-        Coins += Prefs.GetInt("LAST_FUEL_VALUE");
+        Wallet.Earn(Prefs.GetInt("LAST_FUEL_VALUE"), "the fuel of a drive left unfinished");
     }
 
     void BuyService(string doneKey, int price)
     {
         BT_BuySound();
-        if (Prefs.GetInt(doneKey) == 0 && Coins >= price)
-        {
-            Coins -= price;
+        if (Prefs.GetInt(doneKey) == 0 && Wallet.TrySpend(price, doneKey == "TRAIN_REPAIR" ? "a repair" : "a wash"))
             Prefs.SetInt(doneKey, 1);
-        }
         else XP_NOT_Enough();
     }
 

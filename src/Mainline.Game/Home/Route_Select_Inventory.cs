@@ -16,6 +16,8 @@ namespace Mainline.Game.Home;
 /// </summary>
 public sealed partial class Route_Select_Inventory : Behaviour
 {
+    const int FirstRunCoins = 10000, FirstRunSpins = 3;
+
     public const int TrainCount = 4;
     public const int CoachPrice = 3000;
 
@@ -159,8 +161,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
     public void BT_Train_Buy_Claim()
     {
         int train = TRAIN_INDEX;
-        if (Owned(train) || Coins < Train_Buy_Price) return;
-        Coins -= Train_Buy_Price;
+        if (Owned(train) || !Wallet.TrySpend(Train_Buy_Price, "train " + train)) return;
         Prefs.SetInt(StoreKeys.Train(train, "_BUY"), 1);
         if (Next_BT != null) Next_BT.interactable = true;
         Engine_Buy_Obj?.SetActive(false);
@@ -184,12 +185,11 @@ public sealed partial class Route_Select_Inventory : Behaviour
 
     public void BT_Coach_BUY()
     {
-        if (!CanAddCoach())
+        if (!CanAddCoach() || !Wallet.TrySpend(Couch_Buy_Value, "a coach for train " + Train_Coach_Index))
         {
             XP_NOT_Enough();
             return;
         }
-        Coins -= Couch_Buy_Value;
         string key = StoreKeys.Train(Train_Coach_Index, "_COACH");
         Prefs.SetInt(key, Prefs.GetInt(key) + 1);
         BT_BuySound();
@@ -245,11 +245,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
         world.Scenes.Load("Loading");
     }
 
-    static int Coins
-    {
-        get => Prefs.GetInt("TOTAL_XP");
-        set => Prefs.SetInt("TOTAL_XP", value);
-    }
+    static int Coins => Wallet.Coins;
 
     /// <summary>The fuel price as the coins compare with it and pay it: truncated to whole coins.</summary>
     int FuelPrice => (int)Fuel_Value;
@@ -278,9 +274,8 @@ public sealed partial class Route_Select_Inventory : Behaviour
         Prefs.SetInt("TRAIN_REPAIR", 1);
         Prefs.SetInt("TRAIN_WASH", 0);
         Prefs.SetInt("SELECTED_TRAIN", 1);
-        Prefs.SetInt("TOTAL_SPIN", 3);
         Prefs.SetInt("UnlockedLevel", 0);
-        Prefs.SetInt("TOTAL_XP", 10000);
+        Wallet.Open(FirstRunCoins, FirstRunSpins);
         Prefs.SetInt("FIRST_TIME_INVENTORY", 100);
     }
 

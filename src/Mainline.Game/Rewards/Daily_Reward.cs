@@ -8,6 +8,8 @@ namespace Mainline.Game.Rewards;
 /// <summary>The single-value daily gift dialog that opens itself: 250 coins times the streak day, plus 250.</summary>
 public sealed class Daily_Reward : Behaviour
 {
+    const int UnsetBalance = 1000;
+
     public string Current_Day = "", Accept_Day = "";
     public int Increse_Val = 1;
     public int _xpRewardValue = 1;
@@ -42,7 +44,8 @@ public sealed class Daily_Reward : Behaviour
         RewardSound.Play(world);
         if (Increse_Val is >= 1 and <= 7) _xpRewardValue = GiftFor(Increse_Val);
         int gift = _xpRewardValue;
-        Invoke("PayDailyGift", 1f, () => Prefs.SetInt("TOTAL_XP", Prefs.GetInt("TOTAL_XP", 1000) + gift));
+        // A balance never written counts as 1000 here.
+        Invoke("PayDailyGift", 1f, () => Wallet.Earn(gift + (Prefs.HasKey(Wallet.CoinsKey) ? 0 : UnsetBalance), "the daily gift"));
         Get_REWARD_Anim?.Play();
         DailyStreak.RecordClaim(world, Increse_Val);
         DailyXP_Canvas?.SetActive(false);

@@ -73,7 +73,7 @@ public sealed class Daily_Reward_FREE : Behaviour
         if (Increse_Val is >= 1 and <= 7) _xpRewardValue = GiftFor(Increse_Val);
         Coin_Particle?.Play();
         DailyStreak.RecordClaim(world, Increse_Val);
-        Prefs.SetInt("TOTAL_XP", Prefs.GetInt("TOTAL_XP") + _xpRewardValue);
+        Wallet.Earn(_xpRewardValue, "the daily reward");
         StartRoutine("HideDialog", HideAfter(2f));
     }
 

@@ -51,19 +51,18 @@ public sealed class FortuneWheelManager : Behaviour
 
     public void TurnWheel()
     {
-        if (Prefs.GetInt("TOTAL_SPIN") <= 0) return;
+        if (!Wallet.TrySpendSpins(1, "a turn of the wheel")) return;
         _currentLerpRotationTime = 0f;
         for (int i = 0; i < _sectorsAngles.Length; i++) _sectorsAngles[i] = 45f * (i + 1);
         float angle = _sectorsAngles[world.Random.Range(0, _sectorsAngles.Length)];
         _isStarted = true;
         _finalAngle = -(angle + FullTurns);
         PreviousCoinsAmount = CurrentCoinsAmount;
-        Prefs.SetInt("TOTAL_SPIN", Prefs.GetInt("TOTAL_SPIN") - 1);
     }
 
     protected override void Update()
     {
-        bool ready = !_isStarted && Prefs.GetInt("TOTAL_SPIN") > 0;
+        bool ready = !_isStarted && Wallet.Spins > 0;
         if (TurnButton != null)
         {
             TurnButton.interactable = ready;
@@ -106,6 +105,6 @@ public sealed class FortuneWheelManager : Behaviour
         }
         Coin_Particle?.Play();
         yield return Wait.Seconds(1f);
-        Prefs.SetInt("TOTAL_XP", Prefs.GetInt("TOTAL_XP") + prize);
+        Wallet.Earn(prize, "a wheel prize");
     }
 }

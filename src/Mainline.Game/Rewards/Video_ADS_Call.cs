@@ -7,6 +7,8 @@ namespace Mainline.Game.Rewards;
 /// <summary>Requests rewarded videos and pays what the requested kind grants once the ad manager reports one paid.</summary>
 public sealed class Video_ADS_Call : Behaviour
 {
+    const int VideoCoins = 1000;
+
     public void Video_To_FreeCoin() => Request(1f);
     public void Video_To_FreeSpin() => Request(2f);
     public void Video_To_FreeCoin_AnyTime() => Request(3f);
@@ -26,17 +28,17 @@ public sealed class Video_ADS_Call : Behaviour
         {
             case 1f:
                 Prefs.SetFloat("WATCH_VIDEO_CALL", 0f);
-                Prefs.SetInt("TOTAL_XP", Prefs.GetInt("TOTAL_XP") + 1000);
+                Wallet.Earn(VideoCoins, "a video");
                 counter?.FreeCoin_Disable_5_Min();
                 break;
             case 2f:
                 Prefs.SetFloat("WATCH_VIDEO_CALL", 0f);
-                Prefs.SetInt("TOTAL_SPIN", Prefs.GetInt("TOTAL_SPIN") + 1);
+                Wallet.EarnSpins(1, "a video");
                 counter?.FreeCoin_Disable();
                 break;
             case 3f:
                 Prefs.SetFloat("WATCH_VIDEO_CALL", 0f);
-                Prefs.SetInt("TOTAL_XP", Prefs.GetInt("TOTAL_XP") + 1000);
+                Wallet.Earn(VideoCoins, "a video at any time");
                 break;
         }
     }

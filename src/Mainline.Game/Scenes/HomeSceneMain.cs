@@ -67,7 +67,7 @@ public static class HomeSceneMain
         UiKit.Button(top, "SettingsBtn", "", UiKit.Right, new Vector2(-30, 0), new Vector2(90, 90), () => Open(parts, open.Settings), Palette.Info, icon: "settings");
         parts.Bindings.Label(rank, new LabelRow<int>(static () => Prefs.GetInt("RANK_NUMBER"), RankWords.Of));
         parts.Bindings.Label(coins, HomeSceneParts.Coins);
-        parts.Bindings.Label(spins, () => HomeSceneParts.Number(Prefs.GetInt("TOTAL_SPIN")));
+        parts.Bindings.Label(spins, () => HomeSceneParts.Number(Wallet.Spins));
     }
 
     static void PlayArea(HomeSceneParts parts, GameObject panel)

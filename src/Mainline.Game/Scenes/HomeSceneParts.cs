@@ -93,7 +93,7 @@ public sealed class HomeSceneParts
 
     public static string Number(int value) => NumberText.Of(value);
 
-    public static string Coins() => Number(Prefs.GetInt("TOTAL_XP"));
+    public static string Coins() => Number(Wallet.Coins);
 
     /// <summary>"ROUTE 3 · DAMNHOUR > ITAY AL-BARUD" for a level, as the player counts them.</summary>
     public static string JourneyTitle(int level) =>

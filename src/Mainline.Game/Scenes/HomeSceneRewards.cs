@@ -52,7 +52,7 @@ public static class HomeSceneRewards
             TextAlignment.MiddleLeft, Palette.TextDim);
 
         var spins = UiKit.Label(body, "WheelSpinsLbl", "", Palette.Body, UiKit.BottomRight, new Vector2(-40, 60), new Vector2(300, 80), TextAlignment.MiddleRight);
-        parts.Bindings.Label(spins, () => "SPINS  " + HomeSceneParts.Number(Prefs.GetInt("TOTAL_SPIN")));
+        parts.Bindings.Label(spins, () => "SPINS  " + HomeSceneParts.Number(Wallet.Spins));
         wheel.TurnButton = UiKit.Button(body, "WheelSpinBtn", "SPIN", UiKit.Bottom, new Vector2(0, 40), new Vector2(400, 120), () =>
         {
             parts.Click();
@@ -60,7 +60,7 @@ public static class HomeSceneRewards
         }, Palette.Text, icon: "wheel");
         var none = UiKit.Label(body, "WheelNoSpinLbl", "No spins left: ranks and the free-spin video in the garage give more.", Palette.Small, UiKit.Bottom,
             new Vector2(0, 166), new Vector2(900, 40), color: Palette.TextDim);
-        parts.Bindings.Shown(none.gameObject, () => Prefs.GetInt("TOTAL_SPIN") <= 0 && !wheel._isStarted);
+        parts.Bindings.Shown(none.gameObject, () => Wallet.Spins <= 0 && !wheel._isStarted);
         wheel.Coin_Particle = HomeSceneKit.CoinBurst(body, "WheelCoinBurst", UiKit.Centre, new Vector2(0, 20));
         return dialog.Root;
     }

@@ -23,7 +23,7 @@ public sealed partial class SoakTests(ITestOutputHelper output)
 {
     const int LevelCount = 12;
 
-    [GeneratedRegex(@"^coins (-?\d+) -> (-?\d+) \(([-+]?\d+)\)$")]
+    [GeneratedRegex(@"^coins (-?\d+) -> (-?\d+) \(([-+]?\d+)\) for .+$")]
     private static partial Regex CoinLine();
 
     enum Ending { Completed, GameOver, Left }

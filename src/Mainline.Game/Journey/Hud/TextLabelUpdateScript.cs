@@ -20,7 +20,7 @@ public sealed class TextLabelUpdateScript : GenericLabel
         "SpeedLimitTxt" => Range(static () => GameManager.speedLimit_Min, static () => GameManager.speedLimit),
         "NEXT_SpeedLimitTxt" => Range(static () => GameManager.NXT_speedLimit_Min, static () => GameManager.NXT_speedLimit),
         "fromStationName" => Plain(static () => GameManager.fromStationName),
-        "TotalCoin_TXT" => Stored("TOTAL_XP"),
+        "TotalCoin_TXT" => Stored(Wallet.CoinsKey),
         "toStationName" => Plain(static () => GameManager.toStationName),
         "ObservationLbl" => Plain(static () => GameManager.msgDisplay),
         "totalTimeDisplay" => Plain(static () => GameManager.totalTimeDisplay),

@@ -33,7 +33,7 @@ public sealed class Complete_Dialog : Behaviour
             BT_DoubleXP.interactable = false;
             if (BT_DoubleXP.GetComponent<Scalling>() is { } pulse) pulse.enabled = false;
         }
-        Prefs.SetInt("TOTAL_XP", Prefs.GetInt("TOTAL_XP") + GameManager.Lvl_XP);
+        Wallet.Earn(GameManager.Lvl_XP, "the double reward");
         // The dialog's total is what this journey brought in, the double included.
         GameManager.Lvl_Total_Earning += GameManager.Lvl_XP;
         GameManager.Lvl_XP = 2 * GameManager.Lvl_XP;

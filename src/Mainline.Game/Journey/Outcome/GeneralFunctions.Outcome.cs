@@ -35,7 +35,7 @@ public sealed partial class GeneralFunctions
         Prefs.SetInt("SAVE_LAST_STOP", 0);
         Prefs.SetInt("TRAIN_REPAIR", 0);
         Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 0);
-        Prefs.SetInt("TOTAL_XP", Prefs.GetInt("TOTAL_XP") + JourneyScore.SettleFailure(Prefs.GetInt("LAST_FUEL_VALUE")));
+        Wallet.Earn(JourneyScore.SettleFailure(Prefs.GetInt("LAST_FUEL_VALUE")), "a journey that failed");
         ShowAds();
     }
 
@@ -83,7 +83,8 @@ public sealed partial class GeneralFunctions
         int credit = JourneyScore.SettleCompletion(fuel);
         int loan = Prefs.GetInt("Total_Borrow_Money");
         int repaid = JourneyScore.LoanRepayment(fuel, loan);
-        Prefs.SetInt("TOTAL_XP", Prefs.GetInt("TOTAL_XP") + credit - repaid);
+        Wallet.Earn(credit, "a journey completed");
+        Wallet.Earn(-repaid, "the bank's share");
         Prefs.SetInt("Total_Borrow_Money", loan - repaid);
         JourneyScore.RecordAccuracy(SelectedTrain, GameManager.accuracy);
     }
