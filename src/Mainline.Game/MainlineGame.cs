@@ -24,5 +24,6 @@ public static class MainlineGame
         ToastOverlay.Create(world);
         FaultNotice.Attach(world);
         if (world.Store.LoadProblem is { } problem) world.Toasts.Show(problem, 5f);
+        else if (world.Settings.LoadProblem is { } settingsProblem) world.Toasts.Show(settingsProblem, 5f);
     }
 }

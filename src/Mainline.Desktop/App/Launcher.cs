@@ -44,8 +44,8 @@ public sealed class Launcher(GameEntry game)
             game.Install(world);
             if (options.Autopilot) StartAutopilot(world);
             world.Scenes.Load(game.FirstScene());
-            if (options.Headless) RunHeadless(world, script, control);
-            else RunWindow(world, options, script, clipboard!, control);
+            if (options.Headless) RunHeadless(world, script, control, output);
+            else RunWindow(world, options, script, clipboard!, control, output);
         }
         catch (Exception ex)
         {
@@ -73,24 +73,24 @@ public sealed class Launcher(GameEntry game)
         else world.Log.Error("--autopilot: no autopilot is hooked into this game; playing without it");
     }
 
-    AutomationHooks Hooks(Func<string, bool>? saveScreenshot) =>
-        new() { Autopilot = AutopilotSwitch, SaveScreenshot = saveScreenshot };
+    AutomationHooks Hooks(Func<string, bool>? saveScreenshot, TextWriter output) =>
+        new() { Autopilot = AutopilotSwitch, SaveScreenshot = saveScreenshot, Print = output.WriteLine };
 
-    void RunHeadless(World world, Script? script, RunControl control)
+    void RunHeadless(World world, Script? script, RunControl control, TextWriter output)
     {
-        if (script != null) control.Runner = new ScriptRunner(script, world, Hooks(null));
+        if (script != null) control.Runner = new ScriptRunner(script, world, Hooks(null, output));
         HeadlessRun.Run(world, control);
         _shutDown = true;
     }
 
-    void RunWindow(World world, LaunchOptions options, Script? script, ClipboardRelay clipboard, RunControl control)
+    void RunWindow(World world, LaunchOptions options, Script? script, ClipboardRelay clipboard, RunControl control, TextWriter output)
     {
         var settings = world.Settings;
         var opening = new WindowOptions(options.Width ?? settings.WindowWidth.Value, options.Height ?? settings.WindowHeight.Value,
             options.Fullscreen || settings.Fullscreen.Value);
         using var window = new WindowHost(world, opening);
         clipboard.Target = window.SetClipboard;
-        if (script != null) control.Runner = new ScriptRunner(script, world, Hooks(window.SaveScreenshot));
+        if (script != null) control.Runner = new ScriptRunner(script, world, Hooks(window.SaveScreenshot, output));
         window.AfterFrame += control.AfterFrame;
         window.Run();
         _shutDown = true;

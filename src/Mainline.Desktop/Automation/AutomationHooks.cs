@@ -8,4 +8,7 @@ public sealed record AutomationHooks
 
     /// <summary>Turns the autopilot on or off.</summary>
     public Action<bool>? Autopilot { get; init; }
+
+    /// <summary>Writes one line to the run's standard output.</summary>
+    public Action<string> Print { get; init; } = Console.Out.WriteLine;
 }

@@ -49,6 +49,7 @@ public static class ScriptParser
             "autopilot" => Autopilot(number, words.Next("on or off")),
             "expect" => Expect(number, words),
             "expect-text" => new ExpectTextStep(number, words.Next("a label name"), words.Rest()),
+            "print-text" => new PrintTextStep(number, words.Next("a label name")),
             "screenshot" => new ScreenshotStep(number, words.Rest("a file name")),
             "quit" => new QuitStep(number),
             _ => throw new FormatException($"unknown command \"{command}\""),

@@ -8,6 +8,8 @@ namespace Mainline.Game.Ads;
 /// <summary>
 /// Owns the ad-mediation SDK: starts it, keeps one interstitial and one rewarded video loaded, retries
 /// failed loads with a doubling back-off on game time, and turns a paid rewarded video into the reward flag.
+/// The player can switch the interstitials and the banner off in the settings; rewarded videos are asked for,
+/// so they stay.
 /// </summary>
 public sealed class Mediation_ADS_Manager : Behaviour
 {
@@ -29,11 +31,21 @@ public sealed class Mediation_ADS_Manager : Behaviour
     {
         if (!world.KeepFirst(this)) return;
         instance = this;
+        world.Settings.Adverts.Changed += HideBannerWhenAdvertsOff;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        world.Settings.Adverts.Changed -= HideBannerWhenAdvertsOff;
+    }
+
+    bool AdvertsWanted => world.Settings.Adverts.Value;
+
+    void HideBannerWhenAdvertsOff()
+    {
+        if (!AdvertsWanted) MEDIATION_Hide_BannerADS();
     }
 
     protected override void Start()
@@ -54,6 +66,7 @@ public sealed class Mediation_ADS_Manager : Behaviour
 
     public void MEDIATION_ShowInterstitial()
     {
+        if (!AdvertsWanted) return;
         if (_sdk.IsInterstitialReady(InterstitialAdUnitId)) _sdk.ShowInterstitial(InterstitialAdUnitId);
         else LoadInterstitial();
     }
@@ -66,6 +79,7 @@ public sealed class Mediation_ADS_Manager : Behaviour
 
     public void MEDIATION_Show_BannerADS()
     {
+        if (!AdvertsWanted) return;
         if (!isBannerShowing) _sdk.ShowBanner(BannerAdUnitId);
         isBannerShowing = true;
     }

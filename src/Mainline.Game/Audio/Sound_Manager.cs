@@ -1,6 +1,7 @@
 using Mainline.Engine.Audio;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
+using Mainline.Game.Settings;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Audio;
@@ -44,14 +45,20 @@ public sealed class Sound_Manager : Behaviour
     /// <summary>The surviving sound object of this world, or null when there is none.</summary>
     public static Sound_Manager? Find(World world) => world.Find(ObjectName)?.GetComponent<Sound_Manager>();
 
+    Action? _stopFollowingLevels;
+
     protected override void Awake()
     {
-        if (world.KeepFirst(this)) instance = this;
+        if (!world.KeepFirst(this)) return;
+        instance = this;
+        // The one sound object of the run carries the player's volume levels into the audio layer.
+        _stopFollowingLevels = SoundLevels.Follow(world);
     }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        _stopFollowingLevels?.Invoke();
     }
 
     static bool SoundOn => GameManager.isSoundOnOff();

@@ -4,6 +4,7 @@ using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Mainline.Game.Audio;
 using Mainline.Game.Journey;
+using Mainline.Game.Settings;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Home;
@@ -28,6 +29,7 @@ public sealed partial class GeneralFunctions
             GameManager.setSoundOnOff(0);
             ShowSwitch(soundButton, SoundOnPicture);
         }
+        SoundLevels.Apply(world);
         buttonSoundOnOff();
     }
 
@@ -45,6 +47,7 @@ public sealed partial class GeneralFunctions
             ShowSwitch(musicButton, MusicOnPicture);
             if (world.Scenes.ActiveName is not ("LoadingScene" or HomeScene)) Sound_Manager.Find(world)?.Game_PlaySound_Start();
         }
+        SoundLevels.Apply(world);
         MusicPlayer.Live?.musicPlayerOnOff();
     }
 

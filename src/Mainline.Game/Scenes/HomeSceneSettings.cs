@@ -3,29 +3,102 @@ using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Mainline.Game.Audio;
+using Mainline.Engine.Settings;
 using Mainline.Game.Home;
+using Mainline.Game.Settings;
+using Mainline.Game.State;
 
 namespace Mainline.Game.Scenes;
 
-/// <summary>The settings dialog (sound and music switches, through the flow controller) and the how-to-play page.</summary>
+/// <summary>
+/// The settings dialog (the sound and music switches, through the flow controller, beside the volume, display,
+/// accessibility and play settings, and the controls page) and the how-to-play page.
+/// </summary>
 public static class HomeSceneSettings
 {
     public const string SettingsName = "Settings";
     public const string InfoName = "Info";
+    static readonly Vector2 DialogSize = new(1640, 980);
 
     /// <summary>The switch pictures in the flow controller's order: sound on, sound off, music on, music off.</summary>
     public static readonly string[] SwitchPictures = ["SoundOn", "SoundOff", "MusicOn", "MusicOff"];
 
     public static (GameObject Dialog, Animation Opening) BuildSettings(HomeSceneParts parts, GeneralFunctions flow)
     {
-        var dialog = DialogBox.Build(parts.Dialogs, SettingsName, "SETTINGS", new Vector2(900, 560));
+        var dialog = DialogBox.Build(parts.Dialogs, SettingsName, "SETTINGS", DialogSize);
         var opening = Opening(dialog.Body);
+        var screen = dialog.Body.AddComponent<SettingsScreen>();
+        var settings = parts.World.Settings;
         flow.changeSoundButtons = SwitchPictures;
         flow.buttonClip = GameClips.Get(parts.World, GameClips.Click);
-        flow.soundButton = Switch(dialog.Body, "SoundBtn", "SOUND", -180, SwitchPictures[0], () => GeneralFunctions.instance?.soundOnOff());
-        flow.musicButton = Switch(dialog.Body, "MusicBtn", "MUSIC", 180, SwitchPictures[2], () => GeneralFunctions.instance?.musicOnOff());
-        DialogBox.Line(dialog.Body, "SettingsHint", "Your progress is saved as you play.", -430, 800, Palette.Small, Palette.TextDim);
+
+        var left = Column(dialog.Body, "SettingsLeft", 60);
+        var rows = new SettingRows(left, screen, parts.Click);
+        rows.Heading("SOUND");
+        rows.Caption("Switches", "Effects / music");
+        flow.soundButton = Switch(left, "SoundBtn", SwitchPictures[0], 340, rows.Y, () => GeneralFunctions.instance?.soundOnOff());
+        flow.musicButton = Switch(left, "MusicBtn", SwitchPictures[2], 440, rows.Y, () => GeneralFunctions.instance?.musicOnOff());
+        rows.Space(SettingRows.RowHeight);
+        rows.Slider("MasterVolumeSlider", "Master volume", settings.MasterVolume, "%");
+        // Moving a group's slider while its switch is off means the player wants to hear it: the switch comes on.
+        rows.Slider("MusicVolumeSlider", "Music volume", settings.MusicVolume, "%", () =>
+        {
+            if (!GameManager.isMusicOnOff()) GeneralFunctions.instance?.musicOnOff();
+        });
+        rows.Slider("EffectsVolumeSlider", "Effects volume", settings.EffectsVolume, "%", () =>
+        {
+            if (!GameManager.isSoundOnOff()) GeneralFunctions.instance?.soundOnOff();
+        });
+        rows.Heading("DISPLAY");
+        rows.Toggle("FullscreenBtn", "Fullscreen", settings.Fullscreen);
+        rows.Choice("WindowSize", "Window size", () => settings.WindowWidth.Value * 100_000L + settings.WindowHeight.Value,
+            () => DisplayChoices.WindowSizeText(settings), d => DisplayChoices.StepWindowSize(settings, d));
+        rows.Toggle("VSyncBtn", "Vsync", settings.VSync);
+        rows.Choice("FrameCap", "Frame cap", () => settings.FrameCap.Value, () => DisplayChoices.FrameCapText(settings.FrameCap.Value),
+            d => DisplayChoices.StepFrameCap(settings, d));
+        rows.Slider("RenderScaleSlider", "3D resolution", settings.RenderScale, "%");
+        rows.Slider("InterfaceScaleSlider", "Interface size", settings.InterfaceScale, "%");
+
+        var right = Column(dialog.Body, "SettingsRight", DialogSize.X / 2 + 30);
+        rows = new SettingRows(right, screen, parts.Click);
+        rows.Heading("ACCESSIBILITY");
+        rows.Toggle("SignalLettersBtn", "Signal letters", settings.SignalLetters);
+        rows.Toggle("ReduceMotionBtn", "Less shake, no flashes", settings.ReduceMotion);
+        rows.Toggle("CaptionsBtn", "Sound captions", settings.Captions);
+        rows.Heading("PLAY");
+        rows.Toggle("AdvertsBtn", "Adverts between drives", settings.Adverts);
+        rows.Toggle("DrivingDetailsBtn", "Driving details", settings.HudDetail);
+        rows.Space(30);
+        var controlsPage = HomeSceneControls.Build(dialog.Root, parts, DialogSize);
+        UiKit.Button(right, "ControlsBtn", "CONTROLS", UiKit.TopLeft, new Vector2(0, -rows.Y), new Vector2(520, 90), () =>
+        {
+            controlsPage.SetActive(true);
+            parts.Click();
+        }, icon: "settings");
+        rows.Space(110);
+        UiKit.Button(right, "SettingsResetBtn", "RESET TO DEFAULTS", UiKit.TopLeft, new Vector2(0, -rows.Y), new Vector2(520, 80), () =>
+        {
+            ResetKeepingControls(settings);
+            parts.Click();
+        }, Palette.Info);
+        rows.Space(100);
+        UiKit.Label(right, "SettingsHint", "Saved as settings.json beside your progress; resetting progress keeps them.", Palette.Small,
+            UiKit.TopLeft, new Vector2(0, -rows.Y), new Vector2(700, 80), TextAlignment.MiddleLeft, Palette.TextDim);
+        // Every opening shows the settings themselves, not the controls page left open last time.
+        dialog.Body.AddComponent<PageReset>().page = controlsPage;
         return (dialog.Root, opening);
+    }
+
+    /// <summary>The controls keep their own reset on their page.</summary>
+    static void ResetKeepingControls(GameSettings settings)
+    {
+        foreach (var setting in settings.All) setting.Reset();
+    }
+
+    static GameObject Column(GameObject body, string name, float x)
+    {
+        var column = UiKit.Rect(body, name, UiKit.TopLeft, new Vector2(x, -DialogBox.TitleHeight - 10), new Vector2(DialogSize.X / 2 - 90, DialogSize.Y - 140));
+        return column.gameObject;
     }
 
     public static (GameObject Dialog, Animation Opening) BuildInfo(HomeSceneParts parts)
@@ -50,11 +123,10 @@ public static class HomeSceneSettings
         return (dialog.Root, opening);
     }
 
-    static GameObject Switch(GameObject body, string name, string caption, float x, string picture, Action onClick)
+    static GameObject Switch(GameObject column, string name, string picture, float x, float y, Action onClick)
     {
-        UiKit.Picture(body, name + "_Back", "Circle", HomeSceneKit.Sunken, UiKit.Centre, new Vector2(x, 10), new Vector2(200, 200)).raycastTarget = false;
-        var button = UiKit.Button(body, name, "", UiKit.Centre, new Vector2(x, 10), new Vector2(150, 150), onClick, Palette.Amber, sprite: picture);
-        UiKit.Label(body, name + "_Caption", caption, Palette.Body, UiKit.Centre, new Vector2(x, -130), new Vector2(240, 50), color: Palette.TextDim);
+        UiKit.Picture(column, name + "_Back", "Circle", HomeSceneKit.Sunken, UiKit.TopLeft, new Vector2(x, -y + 4), new Vector2(84, 84)).raycastTarget = false;
+        var button = UiKit.Button(column, name, "", UiKit.TopLeft, new Vector2(x + 6, -y - 2), new Vector2(72, 72), onClick, Palette.Amber, sprite: picture);
         return button.gameObject;
     }
 

@@ -92,4 +92,24 @@ public class AdManagerTests
         Assert.Single(game.World.FindAll("ADS_Manager"));
         Assert.Single(game.World.FindAll("Mediation_ADS_Manager"));
     }
+
+    [Fact]
+    public void Switching_adverts_off_hides_the_banner_and_skips_interstitials_but_rewarded_videos_still_show()
+    {
+        var (game, sdk) = Started();
+        ADS_Manager.instance!.Show_Banner_ADS();
+        game.Host.RunFor(0.3f);
+        Assert.True(sdk.IsBannerVisible);
+
+        game.World.Settings.Adverts.Value = false;
+        ADS_Manager.instance.Show_Banner_ADS();
+        ADS_Manager.instance.ShowInterstitial();
+        ADS_Manager.instance.ShowRewardedVideo();
+        game.Host.RunFor(0.3f);
+
+        Assert.False(sdk.IsBannerVisible);
+        Assert.Equal(1, Count(sdk, "show-banner house-banner"));
+        Assert.Equal(0, sdk.Requests.Count(r => r.StartsWith("show Interstitial")));
+        Assert.Equal(1, sdk.Requests.Count(r => r.StartsWith("show Rewarded")));
+    }
 }

@@ -35,3 +35,17 @@ public sealed class ExpectTextStep(int line, string name, string text) : ScriptS
             : StepResult.Fail($"expected \"{Name}\" to show \"{Text}\", but it shows \"{label.text}\"");
     }
 }
+
+/// <summary>Writes "NAME: text" for a shown label, so a script can record what the screen said.</summary>
+public sealed class PrintTextStep(int line, string name) : ScriptStep(line)
+{
+    public string Name { get; } = name;
+
+    public override StepResult Poll(ScriptContext context)
+    {
+        var label = UiTargets.FindLabel(context.World, Name, out string reason);
+        if (label == null) return StepResult.Fail($"cannot print \"{Name}\": {reason}");
+        context.Hooks.Print($"{Name}: {UiTargets.ShownText(label)}");
+        return StepResult.Done;
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Mainline.Engine.Core;
+using Mainline.Engine.Settings;
+using Mainline.Engine.UI;
+using Mainline.Game.Settings;
+
+namespace Mainline.Game.Scenes;
+
+/// <summary>
+/// The controls page over the settings dialog: every keyboard and gamepad action in two columns, each with
+/// its "Bind" + action + "Btn" button, the message of the last rebind, reset to defaults and the way back.
+/// </summary>
+public static class HomeSceneControls
+{
+    public const string PageName = "ControlsPage";
+    const float RowHeight = 92f;
+
+    public static GameObject Build(GameObject dialogRoot, HomeSceneParts parts, Vector2 size)
+    {
+        var page = UiKit.Picture(dialogRoot, PageName, "Panel", Palette.Panel.WithAlpha(1f), UiKit.Centre, Vector2.Zero, size).gameObject;
+        UiKit.Label(page, PageName + "_Title", "CONTROLS", Palette.Title, UiKit.Top, new Vector2(0, -16), new Vector2(size.X - 400, DialogBox.TitleHeight - 16));
+        var controls = page.AddComponent<ControlsPage>();
+        int perColumn = (ControlActions.All.Count + 1) / 2;
+        for (int i = 0; i < ControlActions.All.Count; i++)
+        {
+            float x = i < perColumn ? 50 : size.X / 2 + 20;
+            float y = DialogBox.TitleHeight + (i % perColumn) * RowHeight;
+            controls.rows.Add(Row(page, ControlActions.All[i], x, y, parts));
+        }
+        float below = DialogBox.TitleHeight + perColumn * RowHeight + 10;
+        controls.message = UiKit.Label(page, "ControlsMessageLbl", "", Palette.Body, UiKit.TopLeft, new Vector2(50, -below), new Vector2(size.X - 100, 60),
+            TextAlignment.MiddleLeft, Palette.Amber);
+        UiKit.Button(page, "ControlsResetBtn", "RESET TO DEFAULTS", UiKit.BottomLeft, new Vector2(50, 40), new Vector2(520, 84), () =>
+        {
+            parts.World.Settings.Controls.ResetAll();
+            parts.Click();
+        }, Palette.Info);
+        UiKit.Button(page, "ControlsBackBtn", "BACK", UiKit.BottomRight, new Vector2(-50, 40), new Vector2(300, 84), () =>
+        {
+            page.SetActive(false);
+            parts.Click();
+        });
+        page.SetActive(false);
+        return page;
+    }
+
+    static ControlsPage.Row Row(GameObject page, ControlAction action, float x, float y, HomeSceneParts parts)
+    {
+        string name = "Bind" + action.Id;
+        UiKit.Label(page, name + "_Caption", action.Caption, Palette.Body, UiKit.TopLeft, new Vector2(x, -y), new Vector2(330, RowHeight),
+            TextAlignment.MiddleLeft);
+        var keys = UiKit.Label(page, name + "Lbl", "", Palette.Body, UiKit.TopLeft, new Vector2(x + 340, -y + 2), new Vector2(240, 48),
+            TextAlignment.MiddleLeft, Palette.Gold);
+        var pad = UiKit.Label(page, name + "PadLbl", "", Palette.Small, UiKit.TopLeft, new Vector2(x + 340, -y - 44), new Vector2(240, 40),
+            TextAlignment.MiddleLeft, Palette.TextDim);
+        var bind = UiKit.Button(page, name + "Btn", "CHANGE", UiKit.TopLeft, new Vector2(x + 590, -y - 12), new Vector2(160, RowHeight - 24), () =>
+        {
+            parts.World.Settings.Controls.Listen(action.Id);
+            parts.Click();
+        });
+        return new ControlsPage.Row(action, keys, pad, bind);
+    }
+}

@@ -1,0 +1,73 @@
+using Mainline.Game.Tests.Home;
+
+namespace Mainline.Game.Tests.Settings;
+
+/// <summary>The controls page of the real settings dialog; the window's part, the key press itself, is delivered as the window does.</summary>
+public sealed class ControlsPageTests
+{
+    readonly HomeSceneFixture _home = new HomeSceneFixture().Start();
+
+    Engine.Settings.ControlBindings Controls => _home.World.Settings.Controls;
+
+    public ControlsPageTests()
+    {
+        _home.Press("SettingsBtn");
+        _home.Frames(20);
+        _home.Press("ControlsBtn");
+    }
+
+    void KeyDown(string key)
+    {
+        Controls.KeyPressed(key);
+        _home.Frames(1);
+    }
+
+    [Fact]
+    public void EveryActionHasARowWithItsKeysAndPadButtons()
+    {
+        foreach (var action in Engine.Settings.ControlActions.All)
+            Assert.True(_home.Pressable("Bind" + action.Id + "Btn"), action.Id);
+        Assert.Equal("Space / B", _home.Text("BindBrakeLbl"));
+        Assert.Equal("Pad: A", _home.Text("BindHornPadLbl"));
+    }
+
+    [Fact]
+    public void BindingAFreeKeyShowsItAndSaysSo()
+    {
+        _home.Press("BindHornBtn");
+        Assert.Equal("PRESS…", _home.Text("BindHornBtn_Text"));
+        Assert.StartsWith("Press a key", _home.Text("ControlsMessageLbl"));
+
+        KeyDown("J");
+
+        Assert.Equal("J", _home.Text("BindHornLbl"));
+        Assert.Equal("CHANGE", _home.Text("BindHornBtn_Text"));
+        Assert.Equal("Horn: J.", _home.Text("ControlsMessageLbl"));
+    }
+
+    [Fact]
+    public void AKeyOfAnotherActionSwapsAndBothRowsShowIt()
+    {
+        _home.Press("BindHornBtn");
+        KeyDown("V");
+
+        Assert.Equal("V", _home.Text("BindHornLbl"));
+        Assert.Equal("H", _home.Text("BindWipersLbl"));
+        Assert.Contains("Wipers moved to H", _home.Text("ControlsMessageLbl"));
+    }
+
+    [Fact]
+    public void ResetToDefaultsAndLeavingThePageStopListening()
+    {
+        _home.Press("BindHornBtn");
+        KeyDown("V");
+        _home.Press("ControlsResetBtn");
+        Assert.Equal("H", _home.Text("BindHornLbl"));
+
+        _home.Press("BindLightBtn");
+        _home.Press("ControlsBackBtn");
+
+        Assert.Null(Controls.Listening);
+        Assert.True(Controls.IsDefault);
+    }
+}
