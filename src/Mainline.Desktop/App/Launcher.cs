@@ -87,7 +87,7 @@ public sealed class Launcher(GameEntry game)
     {
         var settings = world.Settings;
         var opening = new WindowOptions(options.Width ?? settings.WindowWidth.Value, options.Height ?? settings.WindowHeight.Value,
-            options.Fullscreen || settings.Fullscreen.Value);
+            options.Fullscreen || settings.Fullscreen.Value, VSync: settings.VSync.Value, FrameCap: settings.FrameCap.Value);
         using var window = new WindowHost(world, opening);
         clipboard.Target = window.SetClipboard;
         if (script != null) control.Runner = new ScriptRunner(script, world, Hooks(window.SaveScreenshot, output));

@@ -25,6 +25,12 @@ internal sealed class ButtonShortcuts(World world, IReadOnlyList<ButtonBinding> 
         }
     }
 
+    /// <summary>Lets go of every held press without a click, as when the bindings change under it.</summary>
+    public void ReleaseAll()
+    {
+        for (int i = 0; i < bindings.Count; i++) Release(i, click: false);
+    }
+
     static bool IsDown(IInputSource input, ButtonBinding binding)
     {
         foreach (var key in binding.Keys)

@@ -1,3 +1,4 @@
+using Mainline.Engine.Settings;
 using Raylib_cs;
 
 namespace Mainline.Desktop.Input;
@@ -12,39 +13,88 @@ public sealed record ButtonBinding(string[] Targets, string Meaning, KeyboardKey
 public sealed record SliderBinding(string Target, string Meaning, KeyboardKey[] UpKeys, KeyboardKey[] DownKeys,
     GamepadButton[] UpPadButtons, GamepadButton[] DownPadButtons, GamepadAxis? UpTrigger, GamepadAxis? DownTrigger);
 
-/// <summary>Every keyboard and gamepad shortcut of the game; docs/controls.md lists the same table.</summary>
-public static class KeyBindings
+/// <summary>
+/// The keyboard and gamepad shortcuts in force: the player's bindings of every control action (the engine's
+/// <see cref="ControlActions"/>, which docs/controls.md lists) turned into the input library's keys and buttons.
+/// </summary>
+public sealed class KeyBindings
 {
     /// <summary>A held key moves a slider across its whole range in this many seconds.</summary>
     public const float SliderSweepSeconds = 2f;
     /// <summary>One wheel notch moves a slider by this fraction of its range.</summary>
     public const float WheelStep = 0.05f;
     /// <summary>The slider the wheel moves when the pointer is not over a slider.</summary>
-    public const string WheelSlider = "Throttle";
+    public const string WheelSlider = ControlActions.Throttle;
+    /// <summary>The analogue triggers move the throttle; they are not rebound.</summary>
+    public const GamepadAxis ThrottleUpTrigger = GamepadAxis.RightTrigger, ThrottleDownTrigger = GamepadAxis.LeftTrigger;
 
-    public static readonly KeyboardKey[] BackKeys = [KeyboardKey.Escape];
-    public static readonly GamepadButton[] BackPadButtons = [GamepadButton.MiddleLeft];
-    public const KeyboardKey FullscreenKey = KeyboardKey.F11;
+    /// <summary>The shortcuts as the game ships them.</summary>
+    public static KeyBindings Default { get; } = From(GameSettings.InMemory().Controls);
 
-    public static readonly IReadOnlyList<ButtonBinding> Buttons =
-    [
-        new(["BrakeBtn"], "brake (held)", [KeyboardKey.Space, KeyboardKey.B], [GamepadButton.RightFaceRight]),
-        new(["HornBtn"], "horn", [KeyboardKey.H], [GamepadButton.RightFaceDown]),
-        new(["WiperBtn"], "wipers", [KeyboardKey.V], [GamepadButton.RightFaceLeft]),
-        new(["CameraBtn"], "next camera", [KeyboardKey.C], [GamepadButton.RightFaceUp]),
-        new(["CamResetBtn"], "reset the cab view", [KeyboardKey.R], []),
-        new(["LBtn"], "take the left branch", [KeyboardKey.A, KeyboardKey.Left], [GamepadButton.LeftTrigger1]),
-        new(["RBtn"], "take the right branch", [KeyboardKey.D, KeyboardKey.Right], [GamepadButton.RightTrigger1]),
-        new(["LeverLeftBtn"], "turn lever left", [KeyboardKey.Q], [GamepadButton.LeftFaceLeft]),
-        new(["LeverRightBtn"], "turn lever right", [KeyboardKey.E], [GamepadButton.LeftFaceRight]),
-        new(["lightBtn"], "fog light", [KeyboardKey.L], [GamepadButton.LeftThumb]),
-        new(["pauseBtn", "resumeBtn"], "pause / resume", [KeyboardKey.P], [GamepadButton.MiddleRight]),
-        new(["ContinueBtn", "nextBtn"], "continue from the station / next level", [KeyboardKey.Enter, KeyboardKey.KpEnter], [GamepadButton.RightThumb]),
-    ];
+    KeyBindings(List<ButtonBinding> buttons, List<SliderBinding> sliders, KeyboardKey[] backKeys, GamepadButton[] backPads,
+        KeyboardKey[] fullscreenKeys, GamepadButton[] fullscreenPads, List<string> unknown)
+    {
+        Buttons = buttons;
+        Sliders = sliders;
+        BackKeys = backKeys;
+        BackPadButtons = backPads;
+        FullscreenKeys = fullscreenKeys;
+        FullscreenPadButtons = fullscreenPads;
+        UnknownNames = unknown;
+    }
 
-    public static readonly IReadOnlyList<SliderBinding> Sliders =
-    [
-        new("Throttle", "throttle up / down", [KeyboardKey.W, KeyboardKey.Up], [KeyboardKey.S, KeyboardKey.Down],
-            [GamepadButton.LeftFaceUp], [GamepadButton.LeftFaceDown], GamepadAxis.RightTrigger, GamepadAxis.LeftTrigger),
-    ];
+    public IReadOnlyList<ButtonBinding> Buttons { get; }
+    public IReadOnlyList<SliderBinding> Sliders { get; }
+    public KeyboardKey[] BackKeys { get; }
+    public GamepadButton[] BackPadButtons { get; }
+    public KeyboardKey[] FullscreenKeys { get; }
+    public GamepadButton[] FullscreenPadButtons { get; }
+    /// <summary>Names in the bindings that are no key or button of this input library (a hand-edited file).</summary>
+    public IReadOnlyList<string> UnknownNames { get; }
+
+    public static KeyBindings From(ControlBindings controls)
+    {
+        var unknown = new List<string>();
+        KeyboardKey[] Keys(string action) => Parse<KeyboardKey>(controls.KeysOf(action), unknown);
+        GamepadButton[] Pads(string action) => Parse<GamepadButton>(controls.PadButtonsOf(action), unknown);
+
+        var buttons = new List<ButtonBinding>();
+        var ups = new Dictionary<string, ControlAction>();
+        var downs = new Dictionary<string, ControlAction>();
+        KeyboardKey[] backKeys = [], fullscreenKeys = [];
+        GamepadButton[] backPads = [], fullscreenPads = [];
+        foreach (var action in ControlActions.All)
+        {
+            switch (action.Kind)
+            {
+                case ControlKind.Button:
+                    buttons.Add(new ButtonBinding(action.Targets, action.Caption, Keys(action.Id), Pads(action.Id)));
+                    break;
+                case ControlKind.SliderUp: ups[action.Targets[0]] = action; break;
+                case ControlKind.SliderDown: downs[action.Targets[0]] = action; break;
+                case ControlKind.Back: backKeys = Keys(action.Id); backPads = Pads(action.Id); break;
+                case ControlKind.Fullscreen: fullscreenKeys = Keys(action.Id); fullscreenPads = Pads(action.Id); break;
+            }
+        }
+        var sliders = new List<SliderBinding>();
+        foreach (var (target, up) in ups)
+        {
+            var down = downs.GetValueOrDefault(target);
+            bool throttle = target == ControlActions.Throttle;
+            sliders.Add(new SliderBinding(target, up.Caption, Keys(up.Id), down == null ? [] : Keys(down.Id), Pads(up.Id), down == null ? [] : Pads(down.Id),
+                throttle ? ThrottleUpTrigger : null, throttle ? ThrottleDownTrigger : null));
+        }
+        return new KeyBindings(buttons, sliders, backKeys, backPads, fullscreenKeys, fullscreenPads, unknown);
+    }
+
+    static T[] Parse<T>(IReadOnlyList<string> names, List<string> unknown) where T : struct, Enum
+    {
+        var parsed = new List<T>();
+        foreach (string name in names)
+        {
+            if (Enum.TryParse(name, ignoreCase: false, out T value) && !name.All(char.IsDigit) && Convert.ToInt32(value) != 0) parsed.Add(value);
+            else unknown.Add(name);
+        }
+        return parsed.ToArray();
+    }
 }

@@ -63,7 +63,8 @@ public sealed class WindowHost : IDisposable
         // The music is long to make: it follows while the first screens run, and fades in once it is there.
         if (!_audio.IsSilent) Task.Run(MakeMusic);
         _input = new InputRouter(world, input);
-        _input.FullscreenToggled += Raylib.ToggleBorderlessWindowed;
+        var display = new DisplaySettings(world.Settings, this);
+        _input.FullscreenToggled += display.Toggle;
     }
 
     /// <summary>The frame rate held to when <see cref="FrameCap"/> follows the display and vsync does not hold.</summary>
@@ -74,6 +75,12 @@ public sealed class WindowHost : IDisposable
     /// seen to hold frames to it, otherwise <see cref="DefaultFrameCap"/>); 0 leaves frames unlimited.
     /// </summary>
     public int? FrameCap { get; set; }
+
+    /// <summary>
+    /// The share of the window's resolution the 3D world is drawn at, 0.5 to 1; the interface is always drawn at
+    /// the full resolution. Set from the player's settings.
+    /// </summary>
+    public float RenderScale { get; set; } = 1f;
 
     /// <summary>Whether presenting a frame waits for the display's refresh; the display may not honour it.</summary>
     public bool VSync

@@ -35,6 +35,7 @@ public static class ControlActions
         new("Horn", "Horn", ControlKind.Button, ["HornBtn"], ["H"], ["RightFaceDown"]),
         new("Wipers", "Wipers", ControlKind.Button, ["WiperBtn"], ["V"], ["RightFaceLeft"]),
         new("Camera", "Next camera", ControlKind.Button, ["CameraBtn"], ["C"], ["RightFaceUp"]),
+        new("CamReset", "Reset the cab view", ControlKind.Button, ["CamResetBtn"], ["R"], []),
         new("LeftBranch", "Take the left branch", ControlKind.Button, ["LBtn"], ["A", "Left"], ["LeftTrigger1"]),
         new("RightBranch", "Take the right branch", ControlKind.Button, ["RBtn"], ["D", "Right"], ["RightTrigger1"]),
         new("LeverLeft", "Turn lever left", ControlKind.Button, ["LeverLeftBtn"], ["Q"], ["LeftFaceLeft"]),

@@ -21,14 +21,35 @@ public sealed class UiSystem
     List<QueuedInput> _dispatching = new(16);
     Control? _hovered, _pressed;
 
-    internal UiSystem(World world) => _world = world;
+    float _interfaceScale = 1f;
+
+    internal UiSystem(World world)
+    {
+        _world = world;
+        var setting = world.Settings.InterfaceScale;
+        interfaceScale = setting.Value / 100f;
+        setting.Changed += () => interfaceScale = setting.Value / 100f;
+    }
 
     public CanvasStack Canvases { get; } = new();
 
     public int screenWidth { get; private set; } = (int)ReferenceResolution.X;
     public int screenHeight { get; private set; } = (int)ReferenceResolution.Y;
 
-    /// <summary>Screen pixels per canvas unit: the smaller of the two ratios to the reference resolution.</summary>
+    /// <summary>The player's interface size on top of the fit to the screen: 1 is the reference layout, 1.5 half as big again.</summary>
+    public float interfaceScale
+    {
+        get => _interfaceScale;
+        set
+        {
+            float clamped = Math.Clamp(value, 0.5f, 2f);
+            if (clamped == _interfaceScale) return;
+            _interfaceScale = clamped;
+            Rescale();
+        }
+    }
+
+    /// <summary>Screen pixels per canvas unit: the smaller of the two ratios to the reference resolution, times <see cref="interfaceScale"/>.</summary>
     public float scaleFactor { get; private set; } = 1f;
 
     /// <summary>The screen in canvas units: the reference size along one axis, at least that along the other.</summary>
@@ -48,7 +69,12 @@ public sealed class UiSystem
         if (width <= 0 || height <= 0 || (width == screenWidth && height == screenHeight)) return;
         screenWidth = width;
         screenHeight = height;
-        scaleFactor = Math.Min(width / ReferenceResolution.X, height / ReferenceResolution.Y);
+        Rescale();
+    }
+
+    void Rescale()
+    {
+        scaleFactor = Math.Min(screenWidth / ReferenceResolution.X, screenHeight / ReferenceResolution.Y) * _interfaceScale;
         ScreenVersion++;
     }
 

@@ -14,9 +14,9 @@ namespace Mainline.Desktop.Tests.Reliability;
 /// </summary>
 sealed class MonkeyInput(World world, int seed) : IInputSource
 {
-    static readonly KeyboardKey[] Keys = KeyBindings.Buttons.SelectMany(b => b.Keys)
-        .Concat(KeyBindings.Sliders.SelectMany(s => s.UpKeys.Concat(s.DownKeys)))
-        .Concat(KeyBindings.BackKeys).Distinct().ToArray();
+    static readonly KeyboardKey[] Keys = KeyBindings.Default.Buttons.SelectMany(b => b.Keys)
+        .Concat(KeyBindings.Default.Sliders.SelectMany(s => s.UpKeys.Concat(s.DownKeys)))
+        .Concat(KeyBindings.Default.BackKeys).Distinct().ToArray();
 
     readonly Random _random = new(seed);
     readonly List<Graphic> _graphics = new();

@@ -9,13 +9,13 @@ public sealed class ControlsDocTests
     {
         string doc = File.ReadAllText(Path.Combine(RepositoryRoot(), "docs", "controls.md"));
         var names = new List<string>();
-        foreach (var b in KeyBindings.Buttons)
+        foreach (var b in KeyBindings.Default.Buttons)
         {
             names.AddRange(b.Targets);
             names.AddRange(b.Keys.Select(k => k.ToString()));
             names.AddRange(b.PadButtons.Select(p => p.ToString()));
         }
-        foreach (var s in KeyBindings.Sliders)
+        foreach (var s in KeyBindings.Default.Sliders)
         {
             names.Add(s.Target);
             names.AddRange(s.UpKeys.Concat(s.DownKeys).Select(k => k.ToString()));
@@ -23,9 +23,9 @@ public sealed class ControlsDocTests
             if (s.UpTrigger is { } up) names.Add(up.ToString());
             if (s.DownTrigger is { } down) names.Add(down.ToString());
         }
-        names.AddRange(KeyBindings.BackKeys.Select(k => k.ToString()));
-        names.AddRange(KeyBindings.BackPadButtons.Select(p => p.ToString()));
-        names.Add(KeyBindings.FullscreenKey.ToString());
+        names.AddRange(KeyBindings.Default.BackKeys.Select(k => k.ToString()));
+        names.AddRange(KeyBindings.Default.BackPadButtons.Select(p => p.ToString()));
+        names.AddRange(KeyBindings.Default.FullscreenKeys.Select(k => k.ToString()));
         names.Add(KeyBindings.WheelSlider);
 
         var missing = names.Distinct().Where(n => !doc.Contains($"`{n}`", StringComparison.Ordinal)).ToList();

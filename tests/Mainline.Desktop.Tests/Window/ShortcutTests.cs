@@ -189,4 +189,56 @@ public sealed class ShortcutTests
     {
         protected override void Update() => seen(world.Touch.DragPad.Axes);
     }
+
+    [Fact]
+    public void A_rebound_key_presses_its_button_from_the_next_press_and_the_old_key_no_longer_does()
+    {
+        World.Settings.Controls.Listen("Horn");
+        Frames(1);
+        _input.Keys.Add(KeyboardKey.J);
+        Frames(2);
+        Assert.Equal(["J"], World.Settings.Controls.KeysOf("Horn"));
+        // The key that answered presses nothing until it is let go.
+        Assert.Empty(_events);
+        _input.Keys.Remove(KeyboardKey.J);
+        Frames(1);
+
+        _input.Keys.Add(KeyboardKey.H);
+        Frames(2);
+        _input.Keys.Remove(KeyboardKey.H);
+        _input.Keys.Add(KeyboardKey.J);
+        Frames(2);
+        _input.Keys.Remove(KeyboardKey.J);
+        Frames(1);
+
+        Assert.Equal(["HornBtn down", "HornBtn up", "HornBtn click"], _events);
+    }
+
+    [Fact]
+    public void Escape_while_listening_cancels_without_going_back_and_a_pad_button_can_be_bound()
+    {
+        int backs = 0;
+        World.UI.BackPressed += () => backs++;
+        World.Settings.Controls.Listen("Brake");
+        Frames(1);
+        _input.Keys.Add(KeyboardKey.Escape);
+        Frames(3);
+        _input.Keys.Remove(KeyboardKey.Escape);
+        Frames(2);
+        Assert.Equal(0, backs);
+        Assert.Null(World.Settings.Controls.Listening);
+
+        World.Settings.Controls.Listen("Brake");
+        _input.GamepadPresent = true;
+        Frames(1);
+        _input.PadButtons.Add(GamepadButton.LeftTrigger2);
+        Frames(1);
+        _input.PadButtons.Clear();
+        Frames(1);
+        _input.PadButtons.Add(GamepadButton.LeftTrigger2);
+        Frames(2);
+
+        Assert.Equal(["LeftTrigger2"], World.Settings.Controls.PadButtonsOf("Brake"));
+        Assert.Equal("BrakeBtn down", Assert.Single(_events));
+    }
 }

@@ -10,11 +10,11 @@ public sealed class ControlBindingsTests
     public void AFreeKeyReplacesTheActionsKeys()
     {
         _controls.Listen("ThrottleUp");
-        _controls.KeyPressed("R");
+        _controls.KeyPressed("T");
 
-        Assert.Equal(["R"], _controls.KeysOf("ThrottleUp"));
+        Assert.Equal(["T"], _controls.KeysOf("ThrottleUp"));
         Assert.Null(_controls.Listening);
-        Assert.Equal("Throttle up: R.", _controls.LastMessage);
+        Assert.Equal("Throttle up: T.", _controls.LastMessage);
     }
 
     [Fact]
