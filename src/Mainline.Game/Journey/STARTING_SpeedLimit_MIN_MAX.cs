@@ -15,6 +15,9 @@ public sealed class STARTING_SpeedLimit_MIN_MAX : Behaviour
     public int[] Speed_MAX_VAL = [];
     int INDEX_NO;
 
+    /// <summary>The entry that applies next; the schedule's length once every entry has applied.</summary>
+    public int NextEntry => INDEX_NO;
+
     protected override void Update()
     {
         int i = INDEX_NO;

@@ -74,6 +74,17 @@ public sealed class LineKm
     /// <summary>The km covered that the counter shows with the locomotive at <paramref name="chainage"/>.</summary>
     public float Covered(float chainage) => Covered(chainage, LegKm, KmBefore);
 
+    /// <summary>
+    /// The same on a journey that set off at <paramref name="journeyStart"/>: the counter measures the leg it set
+    /// off on from there, not from where that leg's zone begins.
+    /// </summary>
+    public float Covered(float chainage, float journeyStart)
+    {
+        int leg = LegAt(chainage);
+        if (leg < 0 || leg != LegAt(journeyStart)) return Covered(chainage);
+        return Share(leg, journeyStart, chainage, LegKm, KmBefore);
+    }
+
     /// <summary>The first chainage from <paramref name="from"/> on at which the counter reaches <paramref name="km"/>, or the line's end.</summary>
     public float ChainageOf(float km, float from) => ChainageOf(km, from, LegKm, KmBefore);
 
@@ -110,9 +121,15 @@ public sealed class LineKm
 
     float Covered(float chainage, float[] legKm, float[] kmBefore)
     {
-        int leg = Array.FindIndex(_legTo, to => chainage < to);
-        if (leg < 0) return kmBefore[^1];
-        float d0 = Vector3.Distance(_main.PoseAt(_legFrom[leg]).Position, _stopPoints[leg]);
+        int leg = LegAt(chainage);
+        return leg < 0 ? kmBefore[^1] : Share(leg, _legFrom[leg], chainage, legKm, kmBefore);
+    }
+
+    int LegAt(float chainage) => Array.FindIndex(_legTo, to => chainage < to);
+
+    float Share(int leg, float from, float chainage, float[] legKm, float[] kmBefore)
+    {
+        float d0 = Vector3.Distance(_main.PoseAt(from).Position, _stopPoints[leg]);
         float d = Vector3.Distance(_main.PoseAt(chainage).Position, _stopPoints[leg]);
         float share = d0 > 1e-3f ? Math.Clamp(1f - d / d0, 0f, 1f) : 1f;
         return kmBefore[leg] + legKm[leg] * share;

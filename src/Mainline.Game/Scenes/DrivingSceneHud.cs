@@ -37,6 +37,7 @@ public static class DrivingSceneHud
         Banner(parts, hud);
         Limits(hud);
         Accuracy(hud);
+        Details(parts, hud);
         Waiting(parts, hud);
         var horn = parts.Scripts.AddComponent<AccuracyPlus_HornBT>();
         horn.Accuracy_Inc_Anim = Popup(hud, "HornPopup", HornPopupAt);
@@ -177,6 +178,46 @@ public static class DrivingSceneHud
         var gauge = card.AddComponent<Live_Accuracy_CHECK>();
         gauge.Accuracy_TXT = text;
         gauge.Accu_FillBar = fill;
+    }
+
+    /// <summary>
+    /// The extra rows under the accuracy gauge: the next station with its distance and arrival, the next signal
+    /// and what it shows, and where the next limit starts; "HudDetailBtn" beside the gauge shows and hides them.
+    /// </summary>
+    static void Details(DrivingSceneParts parts, GameObject hud)
+    {
+        var card = Card(hud, "DetailCard", UiKit.TopLeft, new Vector2(Margin, -616), new Vector2(CardWidth, 196));
+        var info = card.AddComponent<DrivingInfo>();
+        info.NextStationLbl = DetailRow(card, "NextStationLbl", "Train", Palette.Amber, 0);
+        info.NextSignalLbl = DetailRow(card, "NextSignalLbl", "SignalLamp", Palette.Text, 1);
+        info.NextLimitLbl = DetailRow(card, "NextLimitLbl", "Ring", Palette.Stop, 2);
+        var line = parts.Line;
+        var km = line.Plan.Km;
+        info.stationNames = line.Stations.Select(s => s.Name).ToArray();
+        float from = line.Plan.Stops[parts.StartStop].Chainage;
+        info.stationKm = line.Plan.Stations.Select(s => km.Covered(s.ZoneFrom - ZoneEdge, from)).ToArray();
+        info.finalStation = parts.FinalStation;
+        info.endKm = km.KmBefore[parts.FinalStation + 1];
+        float to = line.Plan.Stations[parts.FinalStation].StopPoint;
+        info.signals = line.Signals.Where(s => s.Chainage > from && s.Chainage < to).OrderBy(s => s.Chainage)
+            .Select(s => new DrivingInfo.SignalMark(km.Covered(s.Chainage, from), s.GreenLamp)).ToArray();
+        info.schedule = parts.Scripts.GetComponent<STARTING_SpeedLimit_MIN_MAX>();
+
+        var toggle = UiKit.Button(hud, "HudDetailBtn", "", UiKit.TopLeft, new Vector2(Margin + 316, -496), new Vector2(86, 86), null, Palette.Info,
+            sprite: "Circle", icon: "Info");
+        var detail = toggle.gameObject.AddComponent<HudDetailSwitch>();
+        detail.rows = card;
+        toggle.onClick.AddListener(detail.Flip);
+    }
+
+    /// <summary>Just short of a stop zone, still on the leg that ends in it.</summary>
+    const float ZoneEdge = 0.01f;
+
+    static Text DetailRow(GameObject card, string name, string icon, Color iconColor, int row)
+    {
+        float y = -14 - row * 60;
+        Icon(card, name + "_Icon", icon, iconColor, UiKit.TopLeft, new Vector2(22, y - 6), new Vector2(44, 44));
+        return UiKit.Label(card, name, "", Palette.Body, UiKit.TopLeft, new Vector2(80, y), new Vector2(CardWidth - 100, 56), TextAlignment.MiddleLeft);
     }
 
     /// <summary>Shown while the train stands at a station; its clock turns while the passengers board.</summary>

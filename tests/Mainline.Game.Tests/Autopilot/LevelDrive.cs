@@ -47,8 +47,11 @@ sealed class LevelDrive
     public float Seconds { get; private set; }
     public bool Completed => World.Find("LevelCompleteDialog") != null;
 
-    /// <summary>Drives the level with the autopilot; false when neither dialog opened within the countdown and a minute.</summary>
-    public bool Drive()
+    /// <summary>
+    /// Drives the level with the autopilot; false when neither dialog opened within the countdown and a minute.
+    /// <paramref name="everyFrame"/> looks on after each frame of the drive.
+    /// </summary>
+    public bool Drive(Action? everyFrame = null)
     {
         Pilot.Enabled = true;
         // Through the loading screen, as the garage's play does: it writes the start stop and a fresh accuracy.
@@ -58,7 +61,11 @@ sealed class LevelDrive
         var journey = GamePlayManager.instance!;
         Countdown = journey.timer;
         float start = World.Time.time;
-        bool ended = Host.RunUntil(() => Completed || World.Find("GameOverDialog") != null, Countdown + 60f);
+        bool ended = Host.RunUntil(() =>
+        {
+            everyFrame?.Invoke();
+            return Completed || World.Find("GameOverDialog") != null;
+        }, Countdown + 60f);
         Seconds = World.Time.time - start;
         SecondsLeft = journey.secTimer;
         return ended;

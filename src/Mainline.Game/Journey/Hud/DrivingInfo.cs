@@ -1,0 +1,124 @@
+using System.Globalization;
+using Mainline.Engine.Core;
+using Mainline.Engine.UI;
+using Mainline.Game.State;
+
+namespace Mainline.Game.Journey.Hud;
+
+/// <summary>
+/// The driving screen's extra rows: how far the next station is and when the train gets there at its speed
+/// now, how far the next signal is and what it shows, and where the next limit starts. Every distance is
+/// a difference of the journey's own kilometres (<see cref="Station_Distance_Count.Current_Dist_KM"/>), so
+/// the rows count down with the distance counter. A row's text is made again only when what it shows moves.
+/// </summary>
+public sealed class DrivingInfo : Behaviour
+{
+    /// <summary>A signal ahead: where the counter reaches it, and its green lamp (green when that is active).</summary>
+    public readonly record struct SignalMark(float Km, GameObject GreenLamp);
+
+    const string SavedStopKey = "SAVE_LAST_STOP";
+
+    public Text? NextStationLbl, NextSignalLbl, NextLimitLbl;
+    /// <summary>By station: its name and the km the counter shows as the train reaches its stop zone.</summary>
+    public string[] stationNames = [];
+    public float[] stationKm = [];
+    /// <summary>The journey's final station; the station row never looks past it.</summary>
+    public int finalStation = int.MaxValue;
+    /// <summary>The journey's signals in the order the train meets them.</summary>
+    public SignalMark[] signals = [];
+    public STARTING_SpeedLimit_MIN_MAX? schedule;
+    /// <summary>The counter's km at the journey's final station: no limit row beyond it.</summary>
+    public float endKm = float.MaxValue;
+
+    (int Station, int Metres, int Seconds) _station = (-1, -1, -1);
+    (int Signal, int Metres, bool Green) _signal = (-2, -1, false);
+    (int Entry, int Metres) _limit = (-2, -1);
+
+    protected override void OnEnable()
+    {
+        _station = (-1, -1, -1);
+        _signal = (-2, -1, false);
+        _limit = (-2, -1);
+    }
+
+    // After the per-frame handlers, so the rows read the counter of this frame, not the last.
+    protected override void LateUpdate()
+    {
+        float km = Station_Distance_Count.Current_Dist_KM;
+        ShowStation(km);
+        ShowSignal(km);
+        ShowLimit(km);
+    }
+
+    void ShowStation(float km)
+    {
+        if (NextStationLbl == null || stationKm.Length == 0) return;
+        // The station ahead is the first one not stopped at yet: the counter moves on as the zone is entered, the stop only once the train stands in it.
+        int last = Math.Min(finalStation, stationKm.Length - 1);
+        int station = GameManager.isGameCompleted ? last : Math.Clamp(Prefs.GetInt(SavedStopKey), 0, last);
+        float left = MathF.Max(0f, stationKm[station] - km);
+        int metres = Metres(left);
+        int speed = GameManager.speed;
+        int seconds = speed > 0 ? (int)MathF.Round(left / speed * 3600f) : -1;
+        if (_station == (station, metres, seconds)) return;
+        _station = (station, metres, seconds);
+        string name = station < stationNames.Length ? stationNames[station] : "";
+        NextStationLbl.text = name + " " + Distance(metres) + " · " + Arrival(seconds);
+    }
+
+    void ShowSignal(float km)
+    {
+        if (NextSignalLbl == null) return;
+        int next = -1;
+        for (int i = 0; i < signals.Length; i++)
+        {
+            if (signals[i].Km <= km) continue;
+            next = i;
+            break;
+        }
+        int metres = next < 0 ? -1 : Metres(signals[next].Km - km);
+        bool green = next >= 0 && signals[next].GreenLamp.activeSelf;
+        if (_signal == (next, metres, green)) return;
+        _signal = (next, metres, green);
+        NextSignalLbl.text = next < 0 ? "" : "SIGNAL " + Distance(metres) + " · " + (green ? "GREEN" : "RED");
+    }
+
+    void ShowLimit(float km)
+    {
+        if (NextLimitLbl == null) return;
+        int entry = schedule?.NextEntry ?? -1;
+        bool ahead = schedule != null && entry >= 0 && entry < schedule.Speed_Change_Timing.Length
+            && entry < schedule.Speed_MIN_VAL.Length && entry < schedule.Speed_MAX_VAL.Length && schedule.Speed_Change_Timing[entry] < endKm;
+        if (!ahead) entry = -1;
+        int metres = ahead ? Metres(MathF.Max(0f, schedule!.Speed_Change_Timing[entry] - km)) : -1;
+        if (_limit == (entry, metres)) return;
+        _limit = (entry, metres);
+        NextLimitLbl.text = !ahead ? ""
+            : Number(schedule!.Speed_MIN_VAL[entry]) + "-" + Number(schedule.Speed_MAX_VAL[entry]) + " in " + Distance(metres);
+    }
+
+    /// <summary>Metres as the rows show them: to 10 m below a kilometre, to 100 m above.</summary>
+    static int Metres(float km)
+    {
+        float metres = km * 1000f;
+        int step = metres < 995f ? 10 : 100;
+        return (int)MathF.Round(metres / step) * step;
+    }
+
+    public static string Distance(int metres) => metres < 1000
+        ? Number(metres) + " m"
+        : (metres / 1000f).ToString("0.0", CultureInfo.InvariantCulture) + " km";
+
+    /// <summary>"0:42", "12:05", "1:02:09"; "--:--" while the train stands.</summary>
+    public static string Arrival(int seconds)
+    {
+        if (seconds < 0) return "--:--";
+        int hours = seconds / 3600, minutes = seconds / 60 % 60, rest = seconds % 60;
+        string tail = rest.ToString("00", CultureInfo.InvariantCulture);
+        return hours > 0
+            ? Number(hours) + ":" + minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + tail
+            : Number(minutes) + ":" + tail;
+    }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
