@@ -34,7 +34,8 @@ public sealed class ButtonPulse
         if (_owner != null && _owner.world == marker.world) _owner.StopRoutine(_routineName);
         _owner = marker;
         _button = marker.world.Find(_buttonName);
-        if (_button != null) SetPulsing(_button, true);
+        // A player who asked for less motion gets the highlight without the pulse.
+        if (_button != null) SetPulsing(_button, !marker.world.Settings.ReduceMotion.Value);
         marker.Invoke(_routineName, PulseSeconds, _end);
     }
 

@@ -100,7 +100,8 @@ public sealed partial class GamePlayManager
     void BlinkHand(GameObject? hand, string routine, Action again)
     {
         if (hand == null) return;
-        bool show = !hand.activeSelf;
+        // Held steady for a player who asked for less flashing.
+        bool show = !hand.activeSelf || world.Settings.ReduceMotion.Value;
         hand.SetActive(show);
         Invoke(routine, show ? HandShownSeconds : HandHiddenSeconds, again);
     }

@@ -3,7 +3,10 @@ using Mainline.Engine.Rendering;
 
 namespace Mainline.Game.Journey;
 
-/// <summary>Blinks the halo of a red lamp: on for half a second, off for half a second.</summary>
+/// <summary>
+/// Blinks the halo of a red lamp: on for half a second, off for half a second. With the player's
+/// less-flashing setting the halo stays lit instead.
+/// </summary>
 public sealed class RedLight : Behaviour
 {
     const float HalfCycle = 0.5f;
@@ -19,7 +22,7 @@ public sealed class RedLight : Behaviour
             var halo = GetComponent<Glow>();
             if (halo != null) halo.enabled = true;
             yield return Wait.Seconds(HalfCycle);
-            if (halo != null) halo.enabled = false;
+            if (halo != null) halo.enabled = world.Settings.ReduceMotion.Value;
         }
     }
 }

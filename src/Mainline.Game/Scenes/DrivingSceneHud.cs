@@ -38,6 +38,7 @@ public static class DrivingSceneHud
         Limits(hud);
         Accuracy(hud);
         Details(parts, hud);
+        Captions(hud);
         Waiting(parts, hud);
         var horn = parts.Scripts.AddComponent<AccuracyPlus_HornBT>();
         horn.Accuracy_Inc_Anim = Popup(hud, "HornPopup", HornPopupAt);
@@ -118,6 +119,7 @@ public static class DrivingSceneHud
         var backdrop = Card(hud, "SignalBackdrop", UiKit.Top, new Vector2(298, -24), new Vector2(96, 96));
         var lamp = Icon(backdrop, "SignalLampImg", SignalPictures[0], Palette.Text, UiKit.Centre, Vector2.Zero, new Vector2(84, 84));
         lamp.enabled = false;
+        Letter(backdrop, "SignalLampLetter", lamp);
         backdrop.SetActive(false);
         parts.Journey.signalImg = lamp;
         parts.Journey.signalImg_BG_OBJ = backdrop;
@@ -125,11 +127,23 @@ public static class DrivingSceneHud
         SignalNotice(parts, hud);
     }
 
+    /// <summary>The aspect's letter on a dark badge at the bottom right of a lamp picture.</summary>
+    static void Letter(GameObject parent, string name, Image lamp)
+    {
+        var badge = Icon(lamp.gameObject, name + "Badge", "Circle", Palette.Hex("#0E1828"), UiKit.BottomRight, new Vector2(12, -10), new Vector2(40, 40));
+        var letter = UiKit.Label(badge.gameObject, name + "Lbl", "", Palette.Small, UiKit.Centre, Vector2.Zero, new Vector2(40, 40));
+        var follow = parent.AddComponent<SignalLetter>();
+        follow.lamp = lamp;
+        follow.letter = letter;
+        follow.badge = badge;
+    }
+
     /// <summary>Shown for a while as the train passes each signal's notice board: what a red signal asks of the driver.</summary>
     static void SignalNotice(DrivingSceneParts parts, GameObject hud)
     {
         var card = Card(hud, "SignalNotice", UiKit.Top, new Vector2(204, -132), new Vector2(440, 84));
-        Icon(card, "SignalNoticeIcon", SignalPictures[0], Palette.Text, UiKit.Left, new Vector2(14, 0), new Vector2(64, 64));
+        var icon = Icon(card, "SignalNoticeIcon", SignalPictures[0], Palette.Text, UiKit.Left, new Vector2(14, 0), new Vector2(64, 64));
+        Letter(card, "SignalNoticeLetter", icon);
         UiKit.Label(card, "SignalNoticeLbl", "SIGNAL AHEAD: STOP UNTIL GREEN", Palette.Small, UiKit.Right, new Vector2(-16, 0), new Vector2(340, 60),
             TextAlignment.MiddleLeft, Palette.Text);
         card.SetActive(false);
@@ -208,6 +222,15 @@ public static class DrivingSceneHud
         var detail = toggle.gameObject.AddComponent<HudDetailSwitch>();
         detail.rows = card;
         toggle.onClick.AddListener(detail.Flip);
+    }
+
+    /// <summary>The caption line for the sounds that matter, low in the middle of the screen, over the view ahead.</summary>
+    static void Captions(GameObject hud)
+    {
+        var card = Card(hud, "CaptionCard", UiKit.Bottom, new Vector2(0, 250), new Vector2(820, 64));
+        var captions = card.AddComponent<SoundCaptions>();
+        captions.label = UiKit.Label(card, "CaptionLbl", "", Palette.Body, UiKit.Centre, Vector2.Zero, new Vector2(800, 56));
+        captions.card = card.GetComponent<Image>();
     }
 
     /// <summary>Just short of a stop zone, still on the leg that ends in it.</summary>

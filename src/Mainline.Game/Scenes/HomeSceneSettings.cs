@@ -63,7 +63,7 @@ public static class HomeSceneSettings
         rows = new SettingRows(right, screen, parts.Click);
         rows.Heading("ACCESSIBILITY");
         rows.Toggle("SignalLettersBtn", "Signal letters", settings.SignalLetters);
-        rows.Toggle("ReduceMotionBtn", "Less shake, no flashes", settings.ReduceMotion);
+        rows.Toggle("ReduceMotionBtn", "Less motion and flashing", settings.ReduceMotion);
         rows.Toggle("CaptionsBtn", "Sound captions", settings.Captions);
         rows.Heading("PLAY");
         rows.Toggle("AdvertsBtn", "Adverts between drives", settings.Adverts);
