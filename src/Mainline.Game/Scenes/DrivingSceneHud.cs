@@ -202,9 +202,9 @@ public static class DrivingSceneHud
     {
         var card = Card(hud, "DetailCard", UiKit.TopLeft, new Vector2(Margin, -616), new Vector2(CardWidth, 196));
         var info = card.AddComponent<DrivingInfo>();
-        info.NextStationLbl = DetailRow(card, "NextStationLbl", "Train", Palette.Amber, 0);
-        info.NextSignalLbl = DetailRow(card, "NextSignalLbl", "SignalLamp", Palette.Text, 1);
-        info.NextLimitLbl = DetailRow(card, "NextLimitLbl", "Ring", Palette.Stop, 2);
+        (info.NextStationLbl, _) = DetailRow(card, "NextStationLbl", "Train", Palette.Amber, 0);
+        (info.NextSignalLbl, info.signalIcon) = DetailRow(card, "NextSignalLbl", "SignalRed", Palette.Text, 1);
+        (info.NextLimitLbl, info.limitIcon) = DetailRow(card, "NextLimitLbl", "Ring", Palette.Stop, 2);
         var line = parts.Line;
         var km = line.Plan.Km;
         info.stationNames = line.Stations.Select(s => s.Name).ToArray();
@@ -236,11 +236,12 @@ public static class DrivingSceneHud
     /// <summary>Just short of a stop zone, still on the leg that ends in it.</summary>
     const float ZoneEdge = 0.01f;
 
-    static Text DetailRow(GameObject card, string name, string icon, Color iconColor, int row)
+    static (Text Label, Image Icon) DetailRow(GameObject card, string name, string icon, Color iconColor, int row)
     {
         float y = -14 - row * 60;
-        Icon(card, name + "_Icon", icon, iconColor, UiKit.TopLeft, new Vector2(22, y - 6), new Vector2(44, 44));
-        return UiKit.Label(card, name, "", Palette.Body, UiKit.TopLeft, new Vector2(80, y), new Vector2(CardWidth - 100, 56), TextAlignment.MiddleLeft);
+        var picture = Icon(card, name + "_Icon", icon, iconColor, UiKit.TopLeft, new Vector2(22, y - 6), new Vector2(44, 44));
+        var label = UiKit.Label(card, name, "", Palette.Body, UiKit.TopLeft, new Vector2(80, y), new Vector2(CardWidth - 100, 56), TextAlignment.MiddleLeft);
+        return (label, picture);
     }
 
     /// <summary>Shown while the train stands at a station; its clock turns while the passengers board.</summary>

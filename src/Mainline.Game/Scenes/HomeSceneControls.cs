@@ -13,7 +13,7 @@ namespace Mainline.Game.Scenes;
 public static class HomeSceneControls
 {
     public const string PageName = "ControlsPage";
-    const float RowHeight = 92f;
+    const float RowHeight = 84f;
 
     public static GameObject Build(GameObject dialogRoot, HomeSceneParts parts, Vector2 size)
     {
@@ -30,12 +30,12 @@ public static class HomeSceneControls
         float below = DialogBox.TitleHeight + perColumn * RowHeight + 10;
         controls.message = UiKit.Label(page, "ControlsMessageLbl", "", Palette.Body, UiKit.TopLeft, new Vector2(50, -below), new Vector2(size.X - 100, 60),
             TextAlignment.MiddleLeft, Palette.Amber);
-        UiKit.Button(page, "ControlsResetBtn", "RESET TO DEFAULTS", UiKit.BottomLeft, new Vector2(50, 40), new Vector2(520, 84), () =>
+        UiKit.Button(page, "ControlsResetBtn", "RESET TO DEFAULTS", UiKit.BottomLeft, new Vector2(50, 30), new Vector2(520, 84), () =>
         {
             parts.World.Settings.Controls.ResetAll();
             parts.Click();
         }, Palette.Info);
-        UiKit.Button(page, "ControlsBackBtn", "BACK", UiKit.BottomRight, new Vector2(-50, 40), new Vector2(300, 84), () =>
+        UiKit.Button(page, "ControlsBackBtn", "BACK", UiKit.BottomRight, new Vector2(-50, 30), new Vector2(300, 84), () =>
         {
             page.SetActive(false);
             parts.Click();
@@ -49,11 +49,11 @@ public static class HomeSceneControls
         string name = "Bind" + action.Id;
         UiKit.Label(page, name + "_Caption", action.Caption, Palette.Body, UiKit.TopLeft, new Vector2(x, -y), new Vector2(330, RowHeight),
             TextAlignment.MiddleLeft);
-        var keys = UiKit.Label(page, name + "Lbl", "", Palette.Body, UiKit.TopLeft, new Vector2(x + 340, -y + 2), new Vector2(240, 48),
+        var keys = UiKit.Label(page, name + "Lbl", "", Palette.Body, UiKit.TopLeft, new Vector2(x + 340, -y + 2), new Vector2(250, 44),
             TextAlignment.MiddleLeft, Palette.Gold);
-        var pad = UiKit.Label(page, name + "PadLbl", "", Palette.Small, UiKit.TopLeft, new Vector2(x + 340, -y - 44), new Vector2(240, 40),
+        var pad = UiKit.Label(page, name + "PadLbl", "", Palette.Small, UiKit.TopLeft, new Vector2(x + 340, -y - 40), new Vector2(250, 36),
             TextAlignment.MiddleLeft, Palette.TextDim);
-        var bind = UiKit.Button(page, name + "Btn", "CHANGE", UiKit.TopLeft, new Vector2(x + 590, -y - 12), new Vector2(160, RowHeight - 24), () =>
+        var bind = UiKit.Button(page, name + "Btn", "CHANGE", UiKit.TopLeft, new Vector2(x + 600, -y - 12), new Vector2(160, RowHeight - 24), () =>
         {
             parts.World.Settings.Controls.Listen(action.Id);
             parts.Click();

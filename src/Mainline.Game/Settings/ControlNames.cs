@@ -15,7 +15,7 @@ public static class ControlNames
 
     static readonly Dictionary<string, string> KeyNames = new()
     {
-        ["KpEnter"] = "Keypad Enter", ["Escape"] = "Esc", ["LeftShift"] = "Left Shift", ["RightShift"] = "Right Shift",
+        ["KpEnter"] = "Num Enter", ["Escape"] = "Esc", ["LeftShift"] = "Left Shift", ["RightShift"] = "Right Shift",
         ["LeftControl"] = "Left Ctrl", ["RightControl"] = "Right Ctrl", ["LeftAlt"] = "Left Alt", ["RightAlt"] = "Right Alt",
         ["PageUp"] = "Page Up", ["PageDown"] = "Page Down", ["Backspace"] = "Backspace",
     };

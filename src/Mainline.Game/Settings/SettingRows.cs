@@ -62,9 +62,9 @@ public sealed class SettingRows(GameObject column, SettingsScreen screen, Action
     public Slider Slider(string name, string caption, IntSetting setting, string unit, Action? moved = null)
     {
         Caption(name, caption);
-        var slider = UiKit.Slider(column, name, setting.Min, setting.Max, UiKit.TopLeft, new Vector2(ControlAt + 14, -_y - 26), new Vector2(300, 24));
+        var slider = UiKit.Slider(column, name, setting.Min, setting.Max, UiKit.TopLeft, new Vector2(ControlAt + 14, -_y - 26), new Vector2(250, 24));
         slider.wholeNumbers = true;
-        var value = UiKit.Label(column, name + "_Value", "", Palette.Body, UiKit.TopLeft, new Vector2(ControlAt + 330, -_y), new Vector2(120, RowHeight),
+        var value = UiKit.Label(column, name + "_Value", "", Palette.Body, UiKit.TopLeft, new Vector2(ControlAt + 276, -_y), new Vector2(100, RowHeight),
             TextAlignment.MiddleRight, Palette.TextDim);
         slider.onValueChanged.AddListener(v =>
         {
@@ -92,8 +92,8 @@ public sealed class SettingRows(GameObject column, SettingsScreen screen, Action
         var size = new Vector2(64, RowHeight - 16);
         UiKit.Button(column, name + "PrevBtn", "", UiKit.TopLeft, new Vector2(ControlAt, -_y - 8), size, () => { step(-1); click(); },
             Palette.Info, icon: "ArrowLeft");
-        var label = UiKit.Label(column, name + "Lbl", "", Palette.Body, UiKit.TopLeft, new Vector2(ControlAt + 70, -_y), new Vector2(250, RowHeight));
-        UiKit.Button(column, name + "NextBtn", "", UiKit.TopLeft, new Vector2(ControlAt + 326, -_y - 8), size, () => { step(1); click(); },
+        var label = UiKit.Label(column, name + "Lbl", "", Palette.Body, UiKit.TopLeft, new Vector2(ControlAt + 66, -_y), new Vector2(240, RowHeight));
+        UiKit.Button(column, name + "NextBtn", "", UiKit.TopLeft, new Vector2(ControlAt + 310, -_y - 8), size, () => { step(1); click(); },
             Palette.Info, icon: "ArrowRight");
         long? shown = null;
         screen.Add(() =>

@@ -19,6 +19,8 @@ public sealed class DrivingInfo : Behaviour
     const string SavedStopKey = "SAVE_LAST_STOP";
 
     public Text? NextStationLbl, NextSignalLbl, NextLimitLbl;
+    /// <summary>The icons of the signal and limit rows, hidden while their row is empty.</summary>
+    public Image? signalIcon, limitIcon;
     /// <summary>By station: its name and the km the counter shows as the train reaches its stop zone.</summary>
     public string[] stationNames = [];
     public float[] stationKm = [];
@@ -81,6 +83,11 @@ public sealed class DrivingInfo : Behaviour
         if (_signal == (next, metres, green)) return;
         _signal = (next, metres, green);
         NextSignalLbl.text = next < 0 ? "" : "SIGNAL " + Distance(metres) + " · " + (green ? "GREEN" : "RED");
+        if (signalIcon != null)
+        {
+            signalIcon.enabled = next >= 0;
+            signalIcon.sprite = green ? "SignalGreen" : "SignalRed";
+        }
     }
 
     void ShowLimit(float km)
@@ -88,11 +95,12 @@ public sealed class DrivingInfo : Behaviour
         if (NextLimitLbl == null) return;
         int entry = schedule?.NextEntry ?? -1;
         bool ahead = schedule != null && entry >= 0 && entry < schedule.Speed_Change_Timing.Length
-            && entry < schedule.Speed_MIN_VAL.Length && entry < schedule.Speed_MAX_VAL.Length && schedule.Speed_Change_Timing[entry] < endKm;
+            && entry < schedule.Speed_MIN_VAL.Length && entry < schedule.Speed_MAX_VAL.Length && schedule.Speed_Change_Timing[entry] <= endKm;
         if (!ahead) entry = -1;
         int metres = ahead ? Metres(MathF.Max(0f, schedule!.Speed_Change_Timing[entry] - km)) : -1;
         if (_limit == (entry, metres)) return;
         _limit = (entry, metres);
+        if (limitIcon != null) limitIcon.enabled = ahead;
         NextLimitLbl.text = !ahead ? ""
             : Number(schedule!.Speed_MIN_VAL[entry]) + "-" + Number(schedule.Speed_MAX_VAL[entry]) + " in " + Distance(metres);
     }
