@@ -13,7 +13,7 @@ namespace Mainline.Game.Scenes;
 public static class HomeSceneControls
 {
     public const string PageName = "ControlsPage";
-    const float RowHeight = 84f;
+    const float RowHeight = 78f;
 
     public static GameObject Build(GameObject dialogRoot, HomeSceneParts parts, Vector2 size)
     {
@@ -27,15 +27,15 @@ public static class HomeSceneControls
             float y = DialogBox.TitleHeight + (i % perColumn) * RowHeight;
             controls.rows.Add(Row(page, ControlActions.All[i], x, y, parts));
         }
-        float below = DialogBox.TitleHeight + perColumn * RowHeight + 10;
-        controls.message = UiKit.Label(page, "ControlsMessageLbl", "", Palette.Body, UiKit.TopLeft, new Vector2(50, -below), new Vector2(size.X - 100, 60),
+        float below = DialogBox.TitleHeight + perColumn * RowHeight + 8;
+        controls.message = UiKit.Label(page, "ControlsMessageLbl", "", Palette.Body, UiKit.TopLeft, new Vector2(50, -below), new Vector2(size.X - 100, 50),
             TextAlignment.MiddleLeft, Palette.Amber);
-        UiKit.Button(page, "ControlsResetBtn", "RESET TO DEFAULTS", UiKit.BottomLeft, new Vector2(50, 30), new Vector2(520, 84), () =>
+        UiKit.Button(page, "ControlsResetBtn", "RESET TO DEFAULTS", UiKit.BottomLeft, new Vector2(50, 24), new Vector2(520, 76), () =>
         {
             parts.World.Settings.Controls.ResetAll();
             parts.Click();
         }, Palette.Info);
-        UiKit.Button(page, "ControlsBackBtn", "BACK", UiKit.BottomRight, new Vector2(-50, 30), new Vector2(300, 84), () =>
+        UiKit.Button(page, "ControlsBackBtn", "BACK", UiKit.BottomRight, new Vector2(-50, 24), new Vector2(300, 76), () =>
         {
             page.SetActive(false);
             parts.Click();
@@ -49,9 +49,9 @@ public static class HomeSceneControls
         string name = "Bind" + action.Id;
         UiKit.Label(page, name + "_Caption", action.Caption, Palette.Body, UiKit.TopLeft, new Vector2(x, -y), new Vector2(330, RowHeight),
             TextAlignment.MiddleLeft);
-        var keys = UiKit.Label(page, name + "Lbl", "", Palette.Body, UiKit.TopLeft, new Vector2(x + 340, -y + 2), new Vector2(250, 44),
+        var keys = UiKit.Label(page, name + "Lbl", "", Palette.Body, UiKit.TopLeft, new Vector2(x + 340, -y + 2), new Vector2(250, 42),
             TextAlignment.MiddleLeft, Palette.Gold);
-        var pad = UiKit.Label(page, name + "PadLbl", "", Palette.Small, UiKit.TopLeft, new Vector2(x + 340, -y - 40), new Vector2(250, 36),
+        var pad = UiKit.Label(page, name + "PadLbl", "", Palette.Small, UiKit.TopLeft, new Vector2(x + 340, -y - 38), new Vector2(250, 34),
             TextAlignment.MiddleLeft, Palette.TextDim);
         var bind = UiKit.Button(page, name + "Btn", "CHANGE", UiKit.TopLeft, new Vector2(x + 600, -y - 12), new Vector2(160, RowHeight - 24), () =>
         {
