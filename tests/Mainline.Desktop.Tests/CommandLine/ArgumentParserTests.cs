@@ -15,6 +15,7 @@ public class ArgumentParserTests
         { "--now 2024-02-29T23:59:30", Defaults with { Now = new DateTime(2024, 2, 29, 23, 59, 30, DateTimeKind.Local) } },
         { "--size 800x600 --fullscreen --screenshot out.png", Defaults with { Width = 800, Height = 600, Fullscreen = true, ScreenshotPath = "out.png" } },
         { "--export-icon release/mainline.png", Defaults with { IconPath = "release/mainline.png" } },
+        { "--export-sounds clips", Defaults with { ExportSoundsDir = "clips" } },
     };
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Mainline.Desktop.App;
 using Mainline.Desktop.CommandLine;
+using Mainline.Desktop.Sound;
 using Mainline.Desktop.Tests.Automation;
 using Mainline.Engine.Hosting;
 using Mainline.Engine.Storage;
@@ -31,6 +32,24 @@ public sealed class LaunchTests : IDisposable
     }
 
     ProgressStore Saved() => ProgressStore.Open(SaveDir, _ => { });
+
+    [Fact]
+    public void Exporting_the_sounds_writes_every_clip_and_its_table_and_starts_no_game()
+    {
+        string folder = Path.Combine(_dir, "sounds");
+        Assert.Equal(0, Launch("--export-sounds", folder, "--save-dir", SaveDir));
+        var table = File.ReadAllLines(Path.Combine(folder, SoundExport.TableName));
+        Assert.Equal(SoundExport.Header, table[0]);
+        Assert.Equal(SoundClips.All, table.Skip(1).Select(row => row.Split('\t')[0]));
+        Assert.All(SoundClips.All, name => Assert.True(File.Exists(Path.Combine(folder, name + ".wav")), name));
+        Assert.False(Directory.Exists(SaveDir));
+
+        // A folder that cannot be made is a failed run with the reason, not a crash.
+        string blocked = Path.Combine(_dir, "taken");
+        File.WriteAllText(blocked, "");
+        Assert.Equal(1, Launch("--export-sounds", Path.Combine(blocked, "sounds")));
+        Assert.Contains("the sounds could not be written", _errors.ToString());
+    }
 
     [Fact]
     public void Headless_frames_run_then_quit_handlers_run_and_the_store_is_saved()
