@@ -33,6 +33,9 @@ public sealed class Mixer : IAudioBackend
         _awaited = new HashSet<string>(awaited ?? [], StringComparer.Ordinal);
     }
 
+    /// <summary>The limiter's gain at the end of the last render: 1 while the mix is under the ceiling.</summary>
+    public float LimiterGain => _limiter.Gain;
+
     /// <summary>Ids that are sounding or waiting for their clip.</summary>
     public int VoiceCount { get { lock (_gate) return _voices.Count; } }
 

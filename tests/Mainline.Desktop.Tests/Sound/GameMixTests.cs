@@ -30,8 +30,14 @@ public sealed class GameMixTests(ITestOutputHelper output)
                 var frames = new float[Dsp.SampleCount(RealGame.FrameTime) * 2];
                 Mixer.Render(frames);
                 Peak = MathF.Max(Peak, MixBuffer.Peak(frames));
+                if (Recording) Heard.AddRange(frames);
+                if (Recording && Mixer.LimiterGain < 0.9f) HeldDownFrames++;
             };
         }
+
+        public bool Recording { get; set; }
+        public List<float> Heard { get; } = new();
+        public int HeldDownFrames { get; set; }
 
         public Mixer Mixer { get; }
         public RealGame Game { get; }
@@ -75,6 +81,31 @@ public sealed class GameMixTests(ITestOutputHelper output)
         Assert.True(engines >= 9, $"only {engines} engines sound");
         Assert.True(ClipMeter.Db(ears.Peak) <= -1f, $"the mix peaks at {ClipMeter.Db(ears.Peak):F2} dBFS");
         Pilot.Enabled = false;
+    }
+
+    [Fact]
+    public void A_drive_in_the_rain_is_heard_at_a_good_level_and_the_limiter_hardly_works()
+    {
+        var ears = new Listening();
+        var game = ears.Game;
+        game.StartJourney(0);
+        Pilot.Enabled = true;
+        Assert.True(game.RunUntil(() => GameManager.speed >= 40, 90f), "the train never got up to speed");
+        Sound_Manager.Find(game.World)!.Rain_Sound_Start();
+        ears.Recording = true;
+        int frames = 0;
+        game.AfterFrame += () => frames++;
+        game.Run(12f);
+        GeneralFunctions.instance!.hornSound!.Play();
+        game.Run(3f);
+        Pilot.Enabled = false;
+
+        var left = ears.Heard.Where((_, i) => i % 2 == 0).ToArray();
+        float loudness = ClipMeter.Loudness(left);
+        output.WriteLine($"loudness {loudness:F1} LUFS, peak {ClipMeter.PeakDb(left):F1} dBFS, limiter below 0.9 in {ears.HeldDownFrames} of {frames} frames");
+        Assert.InRange(loudness, -24f, -14f);
+        // The headroom is for the worst moments; an ordinary drive passes the limiter untouched.
+        Assert.True(ears.HeldDownFrames <= frames / 20, $"the limiter holds the mix down in {ears.HeldDownFrames} of {frames} frames");
     }
 
     [Fact]
