@@ -25,25 +25,25 @@ public sealed record ControlAction(string Id, string Caption, ControlKind Kind, 
 /// <summary>Every keyboard and gamepad action of the game, in the order the controls page lists them.</summary>
 public static class ControlActions
 {
-    public const string Throttle = "Throttle";
+    public const string Throttle = ControlNames.Throttle;
 
     public static readonly IReadOnlyList<ControlAction> All =
     [
         new("ThrottleUp", "Throttle up", ControlKind.SliderUp, [Throttle], ["W", "Up"], ["LeftFaceUp"]),
         new("ThrottleDown", "Throttle down", ControlKind.SliderDown, [Throttle], ["S", "Down"], ["LeftFaceDown"]),
-        new("Brake", "Brake (held)", ControlKind.Button, ["BrakeBtn"], ["Space", "B"], ["RightFaceRight"]),
-        new("Horn", "Horn", ControlKind.Button, ["HornBtn"], ["H"], ["RightFaceDown"]),
-        new("Wipers", "Wipers", ControlKind.Button, ["WiperBtn"], ["V"], ["RightFaceLeft"]),
-        new("Camera", "Next camera", ControlKind.Button, ["CameraBtn"], ["C"], ["RightFaceUp"]),
-        new("CamReset", "Reset the cab view", ControlKind.Button, ["CamResetBtn"], ["R"], []),
-        new("LeftBranch", "Take the left branch", ControlKind.Button, ["LBtn"], ["A", "Left"], ["LeftTrigger1"]),
-        new("RightBranch", "Take the right branch", ControlKind.Button, ["RBtn"], ["D", "Right"], ["RightTrigger1"]),
-        new("LeverLeft", "Turn lever left", ControlKind.Button, ["LeverLeftBtn"], ["Q"], ["LeftFaceLeft"]),
-        new("LeverRight", "Turn lever right", ControlKind.Button, ["LeverRightBtn"], ["E"], ["LeftFaceRight"]),
-        new("Light", "Fog light", ControlKind.Button, ["lightBtn"], ["L"], ["LeftThumb"]),
-        new("Pause", "Pause / resume", ControlKind.Button, ["pauseBtn", "resumeBtn"], ["P"], ["MiddleRight"]),
-        new("Continue", "Continue / next level", ControlKind.Button, ["ContinueBtn", "nextBtn"], ["Enter", "KpEnter"], ["RightThumb"]),
-        new("HudDetail", "Driving details on / off", ControlKind.Button, ["HudDetailBtn"], ["I"], []),
+        new("Brake", "Brake (held)", ControlKind.Button, [ControlNames.Brake], ["Space", "B"], ["RightFaceRight"]),
+        new("Horn", "Horn", ControlKind.Button, [ControlNames.Horn], ["H"], ["RightFaceDown"]),
+        new("Wipers", "Wipers", ControlKind.Button, [ControlNames.Wiper], ["V"], ["RightFaceLeft"]),
+        new("Camera", "Next camera", ControlKind.Button, [ControlNames.Camera], ["C"], ["RightFaceUp"]),
+        new("CamReset", "Reset the cab view", ControlKind.Button, [ControlNames.CameraReset], ["R"], []),
+        new("LeftBranch", "Take the left branch", ControlKind.Button, [ControlNames.TurnLeft], ["A", "Left"], ["LeftTrigger1"]),
+        new("RightBranch", "Take the right branch", ControlKind.Button, [ControlNames.TurnRight], ["D", "Right"], ["RightTrigger1"]),
+        new("LeverLeft", "Turn lever left", ControlKind.Button, [ControlNames.LeverLeft], ["Q"], ["LeftFaceLeft"]),
+        new("LeverRight", "Turn lever right", ControlKind.Button, [ControlNames.LeverRight], ["E"], ["LeftFaceRight"]),
+        new("Light", "Fog light", ControlKind.Button, [ControlNames.Light], ["L"], ["LeftThumb"]),
+        new("Pause", "Pause / resume", ControlKind.Button, [ControlNames.Pause, ControlNames.Resume], ["P"], ["MiddleRight"]),
+        new("Continue", "Continue / next level", ControlKind.Button, [ControlNames.Continue, ControlNames.Next], ["Enter", "KpEnter"], ["RightThumb"]),
+        new("HudDetail", "Driving details on / off", ControlKind.Button, [ControlNames.HudDetail], ["I"], []),
         new("Back", "Back", ControlKind.Back, [], ["Escape"], ["MiddleLeft"]),
         new("Fullscreen", "Fullscreen on / off", ControlKind.Fullscreen, [], ["F11"], []),
     ];

@@ -4,6 +4,7 @@ using Mainline.Game.Home;
 using Mainline.Game.Journey;
 using Mainline.Game.Motion;
 using Mainline.Game.State;
+using Mainline.Engine.Settings;
 
 namespace Mainline.Game.Autopilot;
 
@@ -20,7 +21,7 @@ namespace Mainline.Game.Autopilot;
 public sealed class Autopilot : Behaviour
 {
     const string BoardingMessage = "PICK UP THE PASSENGERS";
-    const string BrakeButton = "BrakeBtn";
+    const string BrakeButton = ControlNames.Brake;
     // Beyond the distance a train at top speed needs to stop, nothing ahead matters yet.
     const float ExtraReach = 60f;
 

@@ -1,6 +1,7 @@
 using Mainline.Engine.Core;
 using Mainline.Game.Journey;
 using Mainline.Game.State;
+using Mainline.Engine.Settings;
 
 namespace Mainline.Game.Autopilot;
 
@@ -20,17 +21,17 @@ sealed class BonusHand
     public void Run(Hands hands, World world, GamePlayManager journey)
     {
         float now = world.Time.time;
-        if (Prefs.GetInt(AccuracyPlus_HornBT.HornZoneKey) == 1 && now - _hornAt >= HornPause && hands.Click("HornBtn")) _hornAt = now;
+        if (Prefs.GetInt(AccuracyPlus_HornBT.HornZoneKey) == 1 && now - _hornAt >= HornPause && hands.Click(ControlNames.Horn)) _hornAt = now;
 
         bool running = Wiper_On_Off.wiper_start == 1;
         if (Prefs.GetInt(Wiper_On_Off.WiperZoneKey) == 1 || Raining(journey))
         {
             _wipersNeededAt = now;
-            if (!running) hands.Click("WiperBtn");
+            if (!running) hands.Click(ControlNames.Wiper);
         }
         else if (running && now - _wipersNeededAt >= WipersAtLeast)
         {
-            hands.Click("WiperBtn");
+            hands.Click(ControlNames.Wiper);
         }
     }
 

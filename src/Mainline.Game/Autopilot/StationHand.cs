@@ -1,5 +1,6 @@
 using Mainline.Engine.Core;
 using Mainline.Game.Tutorials;
+using Mainline.Engine.Settings;
 
 namespace Mainline.Game.Autopilot;
 
@@ -10,7 +11,7 @@ namespace Mainline.Game.Autopilot;
 /// </summary>
 sealed class StationHand
 {
-    const string ContinueButton = "ContinueBtn";
+    const string ContinueButton = ControlNames.Continue;
     const string AdvertClose = "AdCloseBtn";
     static readonly string[] TutorialConfirms = [.. TutorialTriggers.All.Select(t => t.Name + DrivingTutorialPanels.ConfirmSuffix)];
     const float Boarding = 1.5f;

@@ -1,6 +1,7 @@
 using Mainline.Game.Home;
 using Mainline.Game.Motion;
 using Mainline.Game.State;
+using Mainline.Engine.Settings;
 
 namespace Mainline.Game.Autopilot;
 
@@ -21,12 +22,12 @@ sealed class TurnHand
         int gear = Prefs.GetInt(GearKey);
         if (JunctionChoice.Wanted(flow, route) is { } side)
         {
-            if (hands.Click(side == TurnSide.Right ? "RBtn" : "LBtn")) return;
-            if (gear == Straight && hands.Click(side == TurnSide.Right ? "LeverRightBtn" : "LeverLeftBtn")) _leverSet = true;
+            if (hands.Click(side == TurnSide.Right ? ControlNames.TurnRight : ControlNames.TurnLeft)) return;
+            if (gear == Straight && hands.Click(side == TurnSide.Right ? ControlNames.LeverRight : ControlNames.LeverLeft)) _leverSet = true;
             return;
         }
         if (!_leverSet) return;
         if (gear == Straight) _leverSet = false;
-        else if (hands.Click(gear == LeverLeft ? "LeverLeftBtn" : "LeverRightBtn")) _leverSet = false;
+        else if (hands.Click(gear == LeverLeft ? ControlNames.LeverLeft : ControlNames.LeverRight)) _leverSet = false;
     }
 }

@@ -1,5 +1,6 @@
 using Mainline.Engine.Audio;
 using Mainline.Engine.Core;
+using Mainline.Engine.Settings;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Mainline.Game.Audio;
@@ -137,10 +138,10 @@ public sealed partial class GeneralFunctions : Behaviour
                 world.Scenes.Load(HomeScene);
                 Prefs.SetInt("Upgrade_SCR_CLICK", 1);
                 break;
-            case "LBtn":
+            case ControlNames.TurnLeft:
                 JunctionTurns.TakeBranch(this, TurnSide.Left, recordKey: true);
                 break;
-            case "RBtn":
+            case ControlNames.TurnRight:
                 JunctionTurns.TakeBranch(this, TurnSide.Right, recordKey: true);
                 break;
             case "rateUsBtn":
@@ -152,7 +153,7 @@ public sealed partial class GeneralFunctions : Behaviour
                 GameManager.speed = 0;
                 StartRoutine("waitForLoadingScene", LoadNextFrame());
                 break;
-            case "lightBtn":
+            case ControlNames.Light:
                 SwitchFogLight();
                 break;
             case "BreakClicked":
@@ -162,7 +163,7 @@ public sealed partial class GeneralFunctions : Behaviour
             case "BreakRelease":
                 StopRoutine(EmergencyBrakeRoutine);
                 break;
-            case "nextBtn":
+            case ControlNames.Next:
                 NextLevel();
                 break;
             case "exitBtn":
@@ -175,13 +176,13 @@ public sealed partial class GeneralFunctions : Behaviour
                 world.Scenes.Load(LoadingScene);
                 Interstitial_ADS_Show();
                 break;
-            case "pauseBtn":
+            case ControlNames.Pause:
                 Pause();
                 break;
             case "hornBtn":
                 if (GameManager.isSoundOnOff()) hornSound?.Play();
                 break;
-            case "resumeBtn":
+            case ControlNames.Resume:
                 world.Time.timeScale = 1f;
                 world.Audio.masterVolume = 1f;
                 HideBannerAdvert();

@@ -2,6 +2,7 @@ using Mainline.Engine.Core;
 using Mainline.Engine.Physics;
 using Mainline.Engine.UI;
 using Mainline.Game.Home;
+using Mainline.Engine.Settings;
 
 namespace Mainline.Game.Motion;
 
@@ -19,8 +20,8 @@ public sealed class STOP_TURN : Behaviour
         if (!JunctionTurns.TryFindMarker(name, out var junction)) return;
         var flow = GeneralFunctions.instance;
         if (flow == null || JunctionTurns.Armed(flow, junction)) return;
-        LockOut("LBtn");
-        LockOut("RBtn");
+        LockOut(ControlNames.TurnLeft);
+        LockOut(ControlNames.TurnRight);
     }
 
     void LockOut(string buttonName)

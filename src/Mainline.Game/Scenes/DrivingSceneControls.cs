@@ -9,6 +9,7 @@ using Mainline.Game.Journey.Hud;
 using Mainline.Game.Motion;
 using Mainline.Game.Scenery.UiEffects;
 using Mainline.Game.State;
+using Mainline.Engine.Settings;
 
 namespace Mainline.Game.Scenes;
 
@@ -35,11 +36,11 @@ public static class DrivingSceneControls
         Turns(parts, hud);
         Bonuses(parts, hud);
         var flow = parts.Flow;
-        var brake = UiKit.Button(hud, "BrakeBtn", "BRAKE", UiKit.BottomRight, new Vector2(-Margin, Margin), new Vector2(276, 130), color: Palette.Stop, icon: "brake");
+        var brake = UiKit.Button(hud, ControlNames.Brake, "BRAKE", UiKit.BottomRight, new Vector2(-Margin, Margin), new Vector2(276, 130), color: Palette.Stop, icon: "brake");
         brake.onPointerDown.AddListener(() => flow.buttonClicked("BreakClicked"));
         brake.onPointerUp.AddListener(() => flow.buttonClicked("BreakRelease"));
         WhiteIcon(brake);
-        UiKit.Button(hud, "pauseBtn", "", UiKit.TopRight, new Vector2(-Margin, -24), new Vector2(96, 96), () => Press(flow, "pauseBtn"), icon: "pause");
+        UiKit.Button(hud, ControlNames.Pause, "", UiKit.TopRight, new Vector2(-Margin, -24), new Vector2(96, 96), () => Press(flow, ControlNames.Pause), icon: "pause");
     }
 
     /// <summary>The throttle: its top is the train's top speed; every change of it goes to the journey controller.</summary>
@@ -48,7 +49,7 @@ public static class DrivingSceneControls
         var card = DrivingSceneHud.Card(hud, "ThrottleCard", UiKit.Right, new Vector2(-Margin, 110), new Vector2(180, 560));
         UiKit.Label(card, "ThrottleCaption", "THROTTLE", Palette.Small, UiKit.Top, new Vector2(0, -14), new Vector2(170, 36), color: Palette.TextDim);
         int top = Prefs.GetInt(StoreKeys.Train(Prefs.GetInt("SELECTED_TRAIN"), "_SPEED"));
-        var slider = UiKit.Slider(card, "Throttle", 0f, top, UiKit.Centre, new Vector2(0, 6), new Vector2(96, 400), SliderDirection.BottomToTop);
+        var slider = UiKit.Slider(card, ControlNames.Throttle, 0f, top, UiKit.Centre, new Vector2(0, 6), new Vector2(96, 400), SliderDirection.BottomToTop);
         slider.wholeNumbers = true;
         var journey = parts.Journey;
         slider.onValueChanged.AddListener(_ => journey.trainSpeedslider());
@@ -102,16 +103,16 @@ public static class DrivingSceneControls
     static void View(DrivingSceneParts parts, GameObject hud)
     {
         var flow = parts.Flow;
-        UiKit.Button(hud, "CameraBtn", "", UiKit.BottomLeft, new Vector2(Margin, Margin), Round, () => Press(flow, "cameraBtn"), sprite: "Circle", icon: "camera");
+        UiKit.Button(hud, ControlNames.Camera, "", UiKit.BottomLeft, new Vector2(Margin, Margin), Round, () => Press(flow, "cameraBtn"), sprite: "Circle", icon: "camera");
         // Above the camera button, while the cab is the view: back to looking straight down the line.
         var fitting = parts.Train.Locomotive.GetComponent<Engine_Cam_POS_SET>()!;
-        var reset = UiKit.Button(hud, "CamResetBtn", "RESET VIEW", UiKit.BottomLeft, new Vector2(Margin, Margin + 150), new Vector2(230, 70),
+        var reset = UiKit.Button(hud, ControlNames.CameraReset, "RESET VIEW", UiKit.BottomLeft, new Vector2(Margin, Margin + 150), new Vector2(230, 70),
             fitting.Camera_Changes_Default_POS, Palette.Info);
         reset.gameObject.SetActive(false);
         var shows = parts.Scripts.AddComponent<CabViewReset>();
         shows.CabCamera = fitting.Internal_CAM_Obj;
         shows.Button = reset.gameObject;
-        var light = Toggle(hud, "lightBtn", "light", UiKit.BottomLeft, new Vector2(Margin + 150, Margin), () => Press(flow, "lightBtn"));
+        var light = Toggle(hud, ControlNames.Light, "light", UiKit.BottomLeft, new Vector2(Margin + 150, Margin), () => Press(flow, ControlNames.Light));
         flow.lightImg = light;
         flow.lightOnOff = TogglePictures;
     }
@@ -121,9 +122,9 @@ public static class DrivingSceneControls
     {
         var flow = parts.Flow;
         var journey = parts.Journey;
-        var left = UiKit.Button(hud, "LBtn", "", UiKit.BottomRight, new Vector2(-486, 176), Round, () => flow.buttonClicked("LBtn"),
+        var left = UiKit.Button(hud, ControlNames.TurnLeft, "", UiKit.BottomRight, new Vector2(-486, 176), Round, () => flow.buttonClicked(ControlNames.TurnLeft),
             Palette.Info, "Circle", "ArrowLeft");
-        var right = UiKit.Button(hud, "RBtn", "", UiKit.BottomRight, new Vector2(-340, 176), Round, () => flow.buttonClicked("RBtn"),
+        var right = UiKit.Button(hud, ControlNames.TurnRight, "", UiKit.BottomRight, new Vector2(-340, 176), Round, () => flow.buttonClicked(ControlNames.TurnRight),
             Palette.Info, "Circle", "ArrowRight");
         WhiteIcon(left);
         WhiteIcon(right);
@@ -137,8 +138,8 @@ public static class DrivingSceneControls
         var control = lever.AddComponent<LeftRight_BTN>();
         control.GEAR_RAW = gear;
         control.Gear_Img = LeverPictures;
-        LeverButton(lever, "LeverLeftBtn", UiKit.Left, "ArrowLeft", control.BT_Left_Turn, control);
-        LeverButton(lever, "LeverRightBtn", UiKit.Right, "ArrowRight", control.BT_Right_Turn, control);
+        LeverButton(lever, ControlNames.LeverLeft, UiKit.Left, "ArrowLeft", control.BT_Left_Turn, control);
+        LeverButton(lever, ControlNames.LeverRight, UiKit.Right, "ArrowRight", control.BT_Right_Turn, control);
     }
 
     static void LeverButton(GameObject lever, string name, Vector2 anchor, string icon, Action turn, LeftRight_BTN control)
@@ -161,13 +162,13 @@ public static class DrivingSceneControls
     {
         var flow = parts.Flow;
         var horn = parts.Scripts.GetComponent<AccuracyPlus_HornBT>()!;
-        UiKit.Button(hud, "HornBtn", "", UiKit.BottomRight, new Vector2(-174, 176), Round, () =>
+        UiKit.Button(hud, ControlNames.Horn, "", UiKit.BottomRight, new Vector2(-174, 176), Round, () =>
         {
             horn.HornPress_Acuuracy();
             flow.buttonClicked("hornBtn");
         }, sprite: "Circle", icon: "horn").gameObject.AddComponent<Scalling>().enabled = false;
 
-        var wiperImage = Toggle(hud, "WiperBtn", "wiper", UiKit.BottomRight, new Vector2(-Margin, 176), null);
+        var wiperImage = Toggle(hud, ControlNames.Wiper, "wiper", UiKit.BottomRight, new Vector2(-Margin, 176), null);
         var wipers = wiperImage.gameObject.AddComponent<Wiper_On_Off>();
         wipers.wiper_Img = TogglePictures;
         wipers.Wiper1 = Blade(parts.Hud, "WiperBlade1", -520f);
