@@ -66,7 +66,7 @@ sealed class LevelJourney
         if (_lastBegun != World) ForgetEarlierWorld();
         _lastBegun = World;
         Prefs.Use(World.Store);
-        GameManager.ResetState(World.Identity);
+        GameStatics.Reset(World.Identity);
         Prefs.SetInt("SELECTED_TRAIN", 1);
         Prefs.SetInt(StoreKeys.Train(1, "_SPEED"), 190);
         Prefs.SetInt(StoreKeys.Train(1, "_BRAKE"), 20);
@@ -76,7 +76,6 @@ sealed class LevelJourney
         Prefs.SetInt("SAVE_LAST_STOP", LevelCatalogue.TryGet(_level, out var row) ? row.StartStop : 0);
         foreach (var trigger in TutorialTriggers.All) Prefs.SetInt(trigger.Key, TutorialTriggers.Shown);
         GameManager.levelNo = _level;
-        TrainScript.SavePoint = 0;
         Pilot.Enabled = true;
     }
 
@@ -94,14 +93,5 @@ sealed class LevelJourney
     /// <summary>The singletons of another world must not answer for this one.</summary>
     static void ForgetEarlierWorld()
     {
-        GeneralFunctions.instance = null;
-        GamePlayManager.instance = null;
-        AccuracyPlus_HornBT.instance = null;
-        Train_Coach_CHECK.instance = null;
-        Station_Distance_Count.instance = null;
-        ADS_Manager.instance = null;
-        Mediation_ADS_Manager.instance = null;
-        Sound_Manager.instance = null;
-        MusicPlayer.instance = null;
     }
 }

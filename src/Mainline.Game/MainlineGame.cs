@@ -18,7 +18,7 @@ public static class MainlineGame
         Prefs.Use(world.Store, world.Log);
         // Only the loading scene takes this request; one left by a run that ended on its way home would send the next journey home.
         if (Prefs.GetInt("HOME_BTN_CLICK") != 0) Prefs.SetInt("HOME_BTN_CLICK", 0);
-        GameManager.ResetState(world.Identity);
+        GameStatics.Reset(world.Identity);
         SceneCatalog.Register(world);
         FirstScene = world.Scenes.IsRegistered(HomeScene) ? HomeScene : world.Scenes.Names.FirstOrDefault() ?? HomeScene;
         ToastOverlay.Create(world);

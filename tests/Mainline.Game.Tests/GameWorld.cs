@@ -15,10 +15,7 @@ sealed class GameWorld
     public GameWorld()
     {
         Prefs.Use(World.Store);
-        GameManager.ResetState();
-        TrainScript.SavePoint = 0;
-        GeneralFunctions.instance = null;
-        GamePlayManager.instance = null;
+        GameStatics.Reset();
     }
 
     public HeadlessHost Host { get; } = new();

@@ -22,6 +22,7 @@ public static class DrivingScene
     /// <summary>Builds the scene for that level of the line; without one, for the level selected in the store.</summary>
     public static void Build(World world, LinePlan plan, int? level)
     {
+        GameStatics.ForgetScene();
         Sound_Manager.Create(world);
         ADS_Manager.Create(world, AdUnits.House);
         DrivingSceneLook.Build(world);

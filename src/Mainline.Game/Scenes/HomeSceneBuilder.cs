@@ -20,6 +20,7 @@ public static class HomeSceneBuilder
 
     public static void Build(World world)
     {
+        GameStatics.ForgetScene();
         Sound_Manager.Create(world);
         ADS_Manager.Create(world, AdUnits.House);
         MusicPlayer.Create(world, GameClips.MenuMusic);

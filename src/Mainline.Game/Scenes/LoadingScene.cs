@@ -30,6 +30,7 @@ public static class LoadingScene
 
     public static void Build(World world)
     {
+        GameStatics.ForgetScene();
         Sound_Manager.Create(world);
         ADS_Manager.Create(world, AdUnits.House);
         MusicPlayer.Create(world, GameClips.LoadingMusic);

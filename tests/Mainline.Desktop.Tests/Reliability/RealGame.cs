@@ -160,22 +160,6 @@ sealed class RealGame
     /// <summary>Every process-wide value of the game back as a new process has it.</summary>
     static void ResetProcessState()
     {
-        Pilot.Enabled = false;
-        TrainScript.SavePoint = 0;
-        GeneralFunctions.instance = null;
-        GamePlayManager.instance = null;
-        Route_Select_Info.instance = null;
-        Route_Select_Inventory.TRAIN_INDEX = 1;
-        Route_Select_Inventory.Total_Route_KM = 0;
-        Engine_UPGRADE.TRAIN_INDEX = 1;
-        Train_Coach_CHECK.instance = null;
-        Quest_Calculation.instance = null;
-        Station_Distance_Count.instance = null;
-        AccuracyPlus_HornBT.instance = null;
-        Wiper_On_Off.wiper_start = 0;
-        ADS_Manager.instance = null;
-        Mediation_ADS_Manager.instance = null;
-        Sound_Manager.instance = null;
-        MusicPlayer.instance = null;
+        GameStatics.Reset();
     }
 }

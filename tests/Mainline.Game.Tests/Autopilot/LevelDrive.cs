@@ -1,5 +1,6 @@
 using Mainline.Engine.Core;
 using Mainline.Engine.Hosting;
+using Mainline.Game;
 using Mainline.Game.Home;
 using Mainline.Game.Journey;
 using Mainline.Game.Lines;
@@ -19,8 +20,7 @@ sealed class LevelDrive
     public LevelDrive(int level)
     {
         // The controllers of an earlier test's world must not answer for this one.
-        GamePlayManager.instance = null;
-        GeneralFunctions.instance = null;
+        GameStatics.Reset();
         MainlineGame.Install(World);
         Prefs.SetInt("SELECTED_TRAIN", 1);
         Prefs.SetInt(StoreKeys.Train(1, "_SPEED"), 190);

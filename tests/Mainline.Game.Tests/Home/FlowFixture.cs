@@ -3,6 +3,7 @@ using Mainline.Engine.Audio;
 using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
+using Mainline.Game;
 using Mainline.Game.Audio;
 using Mainline.Game.Home;
 using Mainline.Game.Journey;
@@ -22,8 +23,6 @@ sealed class FlowFixture
 
     public FlowFixture()
     {
-        Sound_Manager.instance = null;
-        MusicPlayer.instance = null;
         World.Audio.Backend = Audio;
         World.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         foreach (var scene in new[] { "HomeScene", "level0", "level1" }) World.Scenes.Register(scene, BuildFlowScene);

@@ -1,6 +1,7 @@
 using Mainline.Engine.Core;
 using Mainline.Engine.Services;
 using Mainline.Engine.UI;
+using Mainline.Game;
 using Mainline.Game.Home;
 using Mainline.Game.Scenes;
 using Mainline.Game.State;
@@ -20,10 +21,6 @@ sealed class HomePanelsFixture
 
     public HomePanelsFixture()
     {
-        Engine_UPGRADE.TRAIN_INDEX = 1;
-        Route_Select_Inventory.TRAIN_INDEX = 1;
-        Route_Select_Inventory.Total_Route_KM = 0;
-        Quest_Calculation.instance = null;
         World.Scenes.Register(SceneName, Build);
         World.Scenes.Register("Loading", _ => { });
     }

@@ -1,6 +1,7 @@
 using Mainline.Engine.Audio;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
+using Mainline.Game;
 using Mainline.Game.Home;
 using Mainline.Game.Scenes;
 using Mainline.Game.State;
@@ -20,12 +21,6 @@ sealed class HomeSceneFixture
 
     public HomeSceneFixture()
     {
-        Route_Select_Inventory.TRAIN_INDEX = 1;
-        Route_Select_Inventory.Total_Route_KM = 0;
-        Engine_UPGRADE.TRAIN_INDEX = 1;
-        Quest_Calculation.instance = null;
-        Route_Select_Info.instance = null;
-        Train_Coach_CHECK.instance = null;
         World.Scenes.Register(HomeSceneBuilder.Name, HomeSceneBuilder.Build);
         World.Scenes.Register("Loading", _ => { });
         Prefs.SetString("ACCEPT_DAY", World.Clock.WeekdayName);

@@ -5,6 +5,7 @@ using Mainline.Engine.Hosting;
 using Mainline.Engine.Physics;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
+using Mainline.Game;
 using Mainline.Game.Ads;
 using Mainline.Game.Audio;
 using Mainline.Game.Home;
@@ -38,19 +39,6 @@ sealed class DrivingFixture
     public DrivingFixture(int level = 0, int startStop = 0)
     {
         Game = new GameWorld();
-        // Scene singletons of earlier tests' worlds must not answer for this one.
-        AccuracyPlus_HornBT.instance = null;
-        Train_Coach_CHECK.instance = null;
-        ADS_Manager.instance = null;
-        Mediation_ADS_Manager.instance = null;
-        Sound_Manager.instance = null;
-        MusicPlayer.instance = null;
-        Wiper_On_Off.wiper_start = 0;
-        Station_Distance_Count.instance = null;
-        Station_Distance_Count.NextStation = Station_Distance_Count.TotalStation = 0;
-        Station_Distance_Count.Current_Dist_KM = Station_Distance_Count.TOTAL_Dist = 0f;
-        GamePlayManager.Train_Slider_Val = 0f;
-        Route_Select_Inventory.TRAIN_INDEX = 1;
         GameManager.levelNo = level;
         Prefs.SetInt("CURRENT_SELECTED_LEVEL", level);
         Prefs.SetInt("SAVE_LAST_STOP", startStop);

@@ -4,6 +4,7 @@ using Mainline.Engine.Hosting;
 using Mainline.Engine.Services;
 using Mainline.Engine.Storage;
 using Mainline.Engine.UI;
+using Mainline.Game;
 using Mainline.Game.Rewards;
 using Mainline.Game.State;
 
@@ -27,7 +28,7 @@ public class DailyRewardTests
         var host = new HeadlessHost(world);
         world.RethrowFaults = true;
         Prefs.Use(world.Store);
-        GameManager.ResetState();
+        GameStatics.Reset();
         var dialog = world.Create("DailyDialog");
         var reward = dialog.AddComponent<Daily_Reward_FREE>();
         var ticks = new GameObject[7];

@@ -3,6 +3,7 @@ using Mainline.Engine.Hosting;
 using Mainline.Engine.Services;
 using Mainline.Engine.Storage;
 using Mainline.Engine.UI;
+using Mainline.Game;
 using Mainline.Game.Rewards;
 using Mainline.Game.State;
 
@@ -24,7 +25,7 @@ public sealed class TimerTests : IDisposable
         var host = new HeadlessHost(world);
         world.RethrowFaults = true;
         Prefs.Use(world.Store);
-        GameManager.ResetState();
+        GameStatics.Reset();
         var sound = world.Create("SOUND");
         sound.AddComponent<Counter>();
         sound.AddComponent<Video_ADS_Call>();

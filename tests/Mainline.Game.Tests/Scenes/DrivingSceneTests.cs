@@ -3,6 +3,7 @@ using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.Hosting;
 using Mainline.Engine.UI;
+using Mainline.Game;
 using Mainline.Game.Ads;
 using Mainline.Game.Audio;
 using Mainline.Game.Home;
@@ -23,16 +24,7 @@ sealed class DrivingRun
 {
     public DrivingRun(int level)
     {
-        GeneralFunctions.instance = null;
-        GamePlayManager.instance = null;
-        AccuracyPlus_HornBT.instance = null;
-        Train_Coach_CHECK.instance = null;
-        Station_Distance_Count.instance = null;
-        ADS_Manager.instance = null;
-        Mediation_ADS_Manager.instance = null;
-        Sound_Manager.instance = null;
-        MusicPlayer.instance = null;
-        TrainScript.SavePoint = 0;
+        GameStatics.Reset();
         MainlineGame.Install(World);
 
         Host.LoadScene(MainlineGame.HomeScene);

@@ -4,6 +4,7 @@ using Mainline.Engine.Hosting;
 using Mainline.Engine.Physics;
 using Mainline.Engine.Services;
 using Mainline.Engine.Storage;
+using Mainline.Game;
 using Mainline.Game.Lines;
 using Mainline.Game.Scenes;
 using Mainline.Game.State;
@@ -76,7 +77,7 @@ public sealed class DrivingTutorialTests : IDisposable
     {
         var world = new World(new WorldServices { Store = ProgressStore.Open(_saveDir, _ => { }) }) { RethrowFaults = true };
         Prefs.Use(world.Store);
-        GameManager.ResetState();
+        GameStatics.Reset();
         return new Line(new HeadlessHost(world));
     }
 
