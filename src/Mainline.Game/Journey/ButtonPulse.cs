@@ -1,3 +1,4 @@
+using Mainline.Engine.Settings;
 using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Game.Scenery.UiEffects;
@@ -13,8 +14,8 @@ public sealed class ButtonPulse
 {
     const float PulseSeconds = 4f;
 
-    public static readonly ButtonPulse Horn = new("HornBtn", "Delay_Horn_BT_Scale");
-    public static readonly ButtonPulse Wiper = new("WiperBtn", "Delay_Wiper_BT_Scale");
+    public static readonly ButtonPulse Horn = new(ControlNames.Horn, "Delay_Horn_BT_Scale");
+    public static readonly ButtonPulse Wiper = new(ControlNames.Wiper, "Delay_Wiper_BT_Scale");
 
     readonly string _buttonName;
     readonly string _routineName;
