@@ -3,6 +3,30 @@ namespace Mainline.Desktop.Sound;
 /// <summary>Long seamless beds for the driving scenes; long enough that their repeat is not heard.</summary>
 internal static class AmbienceRecipes
 {
+    /// <summary>
+    /// A coach rolling: a low rumble of wheels on rail that swells with each turn of the wheels, and a faint
+    /// hiss of the flanges. The game lowers its pitch with speed, as it does the engine's.
+    /// </summary>
+    public static float[] CoachRolling()
+    {
+        const float loop = 3f, overlap = 0.3f;
+        // Whole turns of the wheels fit the loop, so the swell joins at the seam.
+        const double turns = 18.0 / loop;
+        var buf = Dsp.Buffer(loop + overlap);
+        var noise = new Noise(71);
+        var rumble = Biquad.BandPass(260f, 0.6f);
+        var body = Biquad.LowPass(900f);
+        var flange = Biquad.BandPass(2600f, 2f);
+        for (int i = 0; i < buf.Length; i++)
+        {
+            float t = i / (float)Dsp.Rate;
+            float turn = 0.85f + 0.15f * Dsp.Sine(turns * t);
+            float n = noise.Next();
+            buf[i] = body.Process(rumble.Process(n)) * turn + flange.Process(n) * 0.08f;
+        }
+        return Dsp.LoopByCrossfade(buf, overlap);
+    }
+
     /// <summary>Rain: a hiss that swells and eases, a low patter, and a thousand scattered drops.</summary>
     public static float[] RainLoop()
     {

@@ -24,10 +24,11 @@ public static class SoundClips
     public const string LoadingMusic = GameClips.LoadingMusic;
     public const string DrivingMusic = GameClips.DrivingMusic;
     public const string RailJoint = GameClips.RailJoint;
+    public const string CoachRolling = GameClips.CoachRolling;
 
     public static readonly IReadOnlyList<string> All =
     [
         EngineLoop, Horn, Brake, Click, Buy, NotEnough, Reward, Unlock, Loading,
-        RainLoop, Station, Slider, LevelComplete, GameOver, Explosion, RailJoint, MenuMusic, LoadingMusic, DrivingMusic,
+        RainLoop, Station, Slider, LevelComplete, GameOver, Explosion, RailJoint, CoachRolling, MenuMusic, LoadingMusic, DrivingMusic,
     ];
 }

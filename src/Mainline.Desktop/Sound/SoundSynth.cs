@@ -30,6 +30,7 @@ public static class SoundSynth
         [SoundClips.GameOver] = new(EffectRecipes.GameOver, SoundRole.Jingle, false, FailureQuieterDb),
         [SoundClips.Explosion] = new(EffectRecipes.Explosion, SoundRole.Effect, false),
         [SoundClips.RailJoint] = new(EffectRecipes.RailJoint, SoundRole.Effect, false),
+        [SoundClips.CoachRolling] = new(AmbienceRecipes.CoachRolling, SoundRole.Loop, true),
         [SoundClips.MenuMusic] = new(MusicRecipes.Menu, SoundRole.Music, true, Later: true),
         [SoundClips.LoadingMusic] = new(MusicRecipes.Loading, SoundRole.Music, true, Later: true),
         [SoundClips.DrivingMusic] = new(MusicRecipes.Driving, SoundRole.Music, true, Later: true),

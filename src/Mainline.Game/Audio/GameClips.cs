@@ -28,6 +28,7 @@ public static class GameClips
     public const string LoadingMusic = "loading_music";
     public const string DrivingMusic = "driving_music";
     public const string RailJoint = "rail_joint";
+    public const string CoachRolling = "coach_rolling";
 
     // Seconds of one play of each synthesised sound (the music: its bars at its tempo).
     static readonly Dictionary<string, float> Lengths = new(StringComparer.Ordinal)
@@ -51,6 +52,7 @@ public static class GameClips
         [LoadingMusic] = 24 * 4 * 60f / 90f,
         [DrivingMusic] = 28 * 4 * 60f / 100f,
         [RailJoint] = 0.16f,
+        [CoachRolling] = 3f,
     };
 
     public static AudioClip Get(World world, string name)

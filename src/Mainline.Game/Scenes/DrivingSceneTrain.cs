@@ -97,7 +97,8 @@ public static class DrivingSceneTrain
                 1 => coach.AddComponent<TrainCoach2>(),
                 _ => coach.AddComponent<TrainCoach3>(),
             };
-            follower.trainSound = GameClips.Source(coach, GameClips.EngineLoop, loop: true, volume: CoachVolume);
+            // A coach has no engine: its own running sound is its wheels rolling.
+            follower.trainSound = GameClips.Source(coach, GameClips.CoachRolling, loop: true, volume: CoachVolume);
             Follow(follower, line, aims);
             coach.SetActive(false);
             coaches[i] = coach;

@@ -77,8 +77,10 @@ public sealed class GameMixTests(ITestOutputHelper output)
         game.Run(1f);
 
         int engines = ears.Mixer.Sounding().Count(v => v.Clip == SoundClips.EngineLoop);
-        output.WriteLine($"{string.Join(", ", ears.Mixer.Sounding().Select(v => v.Clip).Distinct())}: {engines} engines; mix peak {ClipMeter.Db(ears.Peak):F2} dBFS");
-        Assert.True(engines >= 9, $"only {engines} engines sound");
+        int coaches = ears.Mixer.Sounding().Count(v => v.Clip == SoundClips.CoachRolling);
+        output.WriteLine($"{string.Join(", ", ears.Mixer.Sounding().Select(v => v.Clip).Distinct())}: {engines} engines, {coaches} coaches; mix peak {ClipMeter.Db(ears.Peak):F2} dBFS");
+        Assert.True(engines >= 2, $"only {engines} engines sound");
+        Assert.Equal(8, coaches);
         Assert.True(ClipMeter.Db(ears.Peak) <= -1f, $"the mix peaks at {ClipMeter.Db(ears.Peak):F2} dBFS");
         Pilot.Enabled = false;
     }
