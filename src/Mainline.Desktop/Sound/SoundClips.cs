@@ -26,9 +26,10 @@ public static class SoundClips
     public const string RailJoint = GameClips.RailJoint;
     public const string CoachRolling = GameClips.CoachRolling;
 
+    // The long clips come last, in the order the game first needs them: they are made in this order after start-up.
     public static readonly IReadOnlyList<string> All =
     [
-        EngineLoop, Horn, Brake, Click, Buy, NotEnough, Reward, Unlock, Loading,
-        RainLoop, Station, Slider, LevelComplete, GameOver, Explosion, RailJoint, CoachRolling, MenuMusic, LoadingMusic, DrivingMusic,
+        EngineLoop, Horn, Brake, Click, Buy, NotEnough, Reward, Unlock, Loading, Slider, LevelComplete, GameOver,
+        Explosion, RailJoint, CoachRolling, MenuMusic, LoadingMusic, RainLoop, Station, DrivingMusic,
     ];
 }

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Mainline.Desktop.Sound;
 
-/// <summary>A clip as the bytes of a 16-bit mono RIFF WAVE file, for decoders that read files from memory.</summary>
+/// <summary>A clip as the bytes of a 16-bit mono RIFF WAVE file, as the sound export writes it.</summary>
 internal static class WavFile
 {
     const int HeaderSize = 44;
