@@ -27,7 +27,6 @@ public sealed class Engine_UPGRADE : Behaviour
     static readonly string[] StatKeys = ["_SPEED", "_BRAKE", "_CONTROL"];
     static readonly float[] BasePrices = [250f, 230f, 220f];
     static readonly string[] LogTexts = ["Speed...TRAIN..", "Break...TRAIN..", "Control....TRAIN.."];
-    static readonly int[] TrainPrices = [0, 1500, 2200];
 
     /// <summary>The train shown here, 1..3 when browsed (the selected train when the screen starts).</summary>
     public static int TRAIN_INDEX = 1;
@@ -132,7 +131,7 @@ public sealed class Engine_UPGRADE : Behaviour
         RefreshStep(n, BrakeStat, Brake_Val, TXT_BRAKE_INCREASE);
         RefreshStep(n, ControlStat, Control_Val, TXT_CONTROL_INCREASE);
 
-        if (n >= 1 && n <= TrainPrices.Length) Train_Buy_Price = TrainPrices[n - 1];
+        if (SoldHere(n)) Train_Buy_Price = TrainCatalogue.Of(n).UpgradeScreenPrice!.Value;
         string price = Number(Train_Buy_Price);
         SetText(Train_Buy_TXT, price);
         SetText(Train_Buy_Require_TXT, price);
@@ -346,7 +345,7 @@ public sealed class Engine_UPGRADE : Behaviour
     static bool IsOwned(int n) => Prefs.GetInt(StoreKeys.Train(n, "_BUY")) == 1;
 
     /// <summary>This screen sells trains 1 to 3; the last train is sold only in the garage.</summary>
-    static bool SoldHere(int n) => n >= 1 && n <= TrainPrices.Length;
+    static bool SoldHere(int n) => TrainCatalogue.Exists(n) && TrainCatalogue.Of(n).UpgradeScreenPrice != null;
 
     static float Slots(int n, string stat) => Prefs.GetFloat(StoreKeys.Train(n, stat + "_SLOT"));
     static int Value(int n, int stat) => Prefs.GetInt(StoreKeys.Train(n, StatKeys[stat]));

@@ -18,19 +18,9 @@ public sealed partial class Route_Select_Inventory : Behaviour
 {
     const int FirstRunCoins = 10000, FirstRunSpins = 3;
 
-    public const int TrainCount = 4;
+    public static int TrainCount => TrainCatalogue.Count;
     public const int CoachPrice = 3000;
 
-    static readonly int[] TrainPrices = [0, 5000, 8000, 11000];
-
-    /// <summary>First-run values per train 1..4: speed, brake, control, coaches, coach limit, owned.</summary>
-    static readonly (int Speed, int Brake, int Control, int Coaches, int CoachMax, int Owned)[] FirstRunTrains =
-    [
-        (190, 20, 12, 4, 8, 1),
-        (220, 20, 12, 5, 8, 0),
-        (220, 20, 12, 6, 8, 0),
-        (220, 20, 12, 7, 8, 0),
-    ];
 
     /// <summary>The train shown and selected in the garage, 1..4.</summary>
     public static int TRAIN_INDEX = 1;
@@ -114,7 +104,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
     {
         // The upgrade screen may have chosen another train since the arrows were last set.
         if (_arrowsShownFor != TRAIN_INDEX) ShowBrowseButtons();
-        if (TRAIN_INDEX >= 1 && TRAIN_INDEX <= TrainCount) Train_Buy_Price = TrainPrices[TRAIN_INDEX - 1];
+        if (TRAIN_INDEX >= 1 && TRAIN_INDEX <= TrainCount) Train_Buy_Price = TrainCatalogue.Of(TRAIN_INDEX).GaragePrice;
         ShowPrices();
         ShowRouteRowCoaches();
         ShowCoachPanel();
@@ -263,13 +253,13 @@ public sealed partial class Route_Select_Inventory : Behaviour
     {
         for (int train = 1; train <= TrainCount; train++)
         {
-            var values = FirstRunTrains[train - 1];
-            Prefs.SetInt(StoreKeys.Train(train, "_SPEED"), values.Speed);
-            Prefs.SetInt(StoreKeys.Train(train, "_BRAKE"), values.Brake);
-            Prefs.SetInt(StoreKeys.Train(train, "_CONTROL"), values.Control);
-            Prefs.SetInt(StoreKeys.Train(train, "_COACH"), values.Coaches);
-            Prefs.SetInt(StoreKeys.Train(train, "_COACH_MAX"), values.CoachMax);
-            Prefs.SetInt(StoreKeys.Train(train, "_BUY"), values.Owned);
+            var row = TrainCatalogue.Of(train);
+            Prefs.SetInt(StoreKeys.Train(train, "_SPEED"), row.FirstRun.Speed);
+            Prefs.SetInt(StoreKeys.Train(train, "_BRAKE"), row.FirstRun.Brake);
+            Prefs.SetInt(StoreKeys.Train(train, "_CONTROL"), row.FirstRun.Control);
+            Prefs.SetInt(StoreKeys.Train(train, "_COACH"), row.FirstCoaches);
+            Prefs.SetInt(StoreKeys.Train(train, "_COACH_MAX"), row.CoachLimit);
+            Prefs.SetInt(StoreKeys.Train(train, "_BUY"), row.OwnedAtStart ? 1 : 0);
         }
         Prefs.SetInt("TRAIN_REPAIR", 1);
         Prefs.SetInt("TRAIN_WASH", 0);

@@ -12,23 +12,19 @@ public static class TrainStatLimits
     public const string DoneFlag = "FIRST_TIME_VALUES";
     const int Done = 100;
 
-    /// <summary>Per train 1..4; each dearer train goes further.</summary>
-    static readonly (int Speed, int Brake, int Control)[] Maximums =
-    [
-        (250, 40, 24),
-        (260, 44, 26),
-        (280, 48, 28),
-        (300, 52, 30),
-    ];
+    public static int TrainCount => TrainCatalogue.Count;
 
-    public static int TrainCount => Maximums.Length;
-
-    public static (int Speed, int Brake, int Control) Of(int train) => Maximums[train - 1];
+    /// <summary>Per train 1..4, from the train catalogue; each dearer train goes further.</summary>
+    public static (int Speed, int Brake, int Control) Of(int train)
+    {
+        var max = TrainCatalogue.Of(train).Maximum;
+        return (max.Speed, max.Brake, max.Control);
+    }
 
     public static void WriteOnce()
     {
         if (Prefs.GetInt(DoneFlag) == Done) return;
-        for (int train = 1; train <= Maximums.Length; train++)
+        for (int train = 1; train <= TrainCount; train++)
         {
             var max = Of(train);
             Prefs.SetInt(StoreKeys.Train(train, "_SPEED_MAX"), max.Speed);

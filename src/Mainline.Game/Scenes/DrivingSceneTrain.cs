@@ -29,7 +29,6 @@ public static class DrivingSceneTrain
     public static readonly Vector3 TriggerCentre = new(0f, 1.6f, DrivingTrainModels.Nose - 3f);
     const float EngineVolume = 0.8f;
     const float CoachVolume = 0.1f;
-    const int TrainCount = 4;
 
     public static DrivingTrain Build(DrivingSceneParts parts)
     {
@@ -37,7 +36,7 @@ public static class DrivingSceneTrain
         var line = parts.Line;
         var stop = line.Stops[parts.StartStop];
         float startAt = line.Plan.Stops[parts.StartStop].Chainage;
-        int selected = Math.Clamp(Prefs.GetInt("SELECTED_TRAIN"), 1, TrainCount);
+        int selected = Math.Clamp(Prefs.GetInt("SELECTED_TRAIN"), 1, TrainCatalogue.Count);
         var aims = world.Create("TrainAims").transform;
 
         var locomotive = world.Create(TrainTrigger.Name);
@@ -56,8 +55,8 @@ public static class DrivingSceneTrain
         bodyBox.size = new Vector3(DrivingTrainModels.Width, 4.2f, DrivingTrainModels.EngineLength);
         bodyBox.center = new Vector3(0f, 2.5f, 0f);
         var material = new Material("PlayerTrain", Rgba.White);
-        var engines = new GameObject?[TrainCount];
-        for (int train = 1; train <= TrainCount; train++)
+        var engines = new GameObject?[TrainCatalogue.Count];
+        for (int train = 1; train <= TrainCatalogue.Count; train++)
         {
             var engine = Model(world, "Engine" + train, body.transform, DrivingTrainModels.Engine(train), material);
             Headlights(world, engine.transform, train);

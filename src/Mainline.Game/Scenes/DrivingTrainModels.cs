@@ -1,6 +1,8 @@
 using System.Numerics;
 using Mainline.Engine.Rendering;
 
+using Mainline.Game.Home;
+
 namespace Mainline.Game.Scenes;
 
 /// <summary>
@@ -27,22 +29,18 @@ public static class DrivingTrainModels
     static readonly Rgba CoachWhite = Rgba.FromHex("#E9EDF2");
 
     /// <summary>The livery of train 1..4: body and trim.</summary>
-    public static (Rgba Body, Rgba Trim) Livery(int train) => train switch
+    public static (Rgba Body, Rgba Trim) Livery(int train)
     {
-        1 => (Rgba.FromHex("#D7263D"), Rgba.FromHex("#F4F4F4")),
-        2 => (Rgba.FromHex("#1F5FBF"), Rgba.FromHex("#FFC93C")),
-        3 => (Rgba.FromHex("#2E8B57"), Rgba.FromHex("#F2C230")),
-        _ => (Rgba.FromHex("#F26B1D"), Rgba.FromHex("#D9DEE5")),
-    };
+        var row = TrainCatalogue.Of(train);
+        return (Rgba.FromHex(row.BodyColour), Rgba.FromHex(row.TrimColour));
+    }
 
     /// <summary>Where engine 1..4 carries its two headlights: their distance from the middle line, height and the face they sit on.</summary>
-    public static (float Apart, float Height, float Face) Headlights(int train) => train switch
+    public static (float Apart, float Height, float Face) Headlights(int train)
     {
-        1 => (0.9f, BodyBottom + 0.8f, Nose - 0.18f),
-        2 => (0.55f, BodyBottom + 1.4f, Nose - 0.08f),
-        3 => (0.9f, BodyBottom + 0.7f, Nose - 0.18f),
-        _ => (0.8f, BodyBottom + 0.6f, Nose - 0.08f),
-    };
+        var (apart, height, setBack) = TrainCatalogue.Of(train).Headlights;
+        return (apart, BodyBottom + height, Nose - setBack);
+    }
 
     /// <summary>Train 1 an electric box cab, 2 a hood diesel, 3 a gas turbine, 4 a streamliner.</summary>
     public static Mesh Engine(int train)
@@ -50,11 +48,11 @@ public static class DrivingTrainModels
         var mesh = new MeshBuilder();
         var (body, trim) = Livery(train);
         Running(mesh, EngineLength, 4.6f);
-        switch (train)
+        switch (TrainCatalogue.Of(train).Body)
         {
-            case 1: BoxCab(mesh, body, trim); break;
-            case 2: HoodUnit(mesh, body, trim); break;
-            case 3: TurbineUnit(mesh, body, trim); break;
+            case TrainBody.ElectricBoxCab: BoxCab(mesh, body, trim); break;
+            case TrainBody.HoodDiesel: HoodUnit(mesh, body, trim); break;
+            case TrainBody.GasTurbine: TurbineUnit(mesh, body, trim); break;
             default: StreamlinedUnit(mesh, body, trim); break;
         }
         var (apart, height, face) = Headlights(train);

@@ -53,7 +53,7 @@ public static class HomeQuestPanel
         for (int page = 0; page < Pages; page++)
         {
             int shown = page;
-            pager.tabs[page] = UiKit.Button(list, "QuestTrain" + (page + 1) + "Btn", TrainNames.Of(page + 1), UiKit.TopLeft,
+            pager.tabs[page] = UiKit.Button(list, "QuestTrain" + (page + 1) + "Btn", TrainCatalogue.Name(page + 1), UiKit.TopLeft,
                 new Vector2(page * 584, 0), new Vector2(572, 64), () => pager.Show(shown), Palette.Info);
             pager.pages[page] = Page(list, quests, page);
         }

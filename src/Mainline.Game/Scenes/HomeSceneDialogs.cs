@@ -56,7 +56,7 @@ public static class HomeSceneDialogs
     {
         var dialog = DialogBox.Build(parts.Dialogs, "TrainBuy", "NEW TRAIN", Small);
         var question = DialogBox.Line(dialog.Body, "TrainBuyText", "", -DialogBox.TitleHeight - 10, TextWidth);
-        parts.Bindings.Label(question, () => "Buy the " + TrainNames.Of(Route_Select_Inventory.TRAIN_INDEX) + " for your depot?");
+        parts.Bindings.Label(question, () => "Buy the " + TrainCatalogue.Name(Route_Select_Inventory.TRAIN_INDEX) + " for your depot?");
         Price(dialog.Body, "TrainBuyPrice", out parts.Garage.Train_Buy_Require_TXT);
         UiKit.Button(dialog.Body, "TrainBuyYesBtn", "BUY", UiKit.Bottom, new Vector2(0, 40), Answer, parts.Garage.BT_Train_Buy_Claim, Palette.Go, icon: "check");
         return dialog.Root;
@@ -65,8 +65,8 @@ public static class HomeSceneDialogs
     static GameObject PreviousTrain(HomeSceneParts parts)
     {
         var (root, text) = Notice(parts, "PreviousTrain", "ONE AT A TIME", "");
-        parts.Bindings.Label(text, () => "Trains join the depot in order: buy the " + TrainNames.Of(Route_Select_Inventory.TRAIN_INDEX - 1)
-            + " before the " + TrainNames.Of(Route_Select_Inventory.TRAIN_INDEX) + ".");
+        parts.Bindings.Label(text, () => "Trains join the depot in order: buy the " + TrainCatalogue.Name(Route_Select_Inventory.TRAIN_INDEX - 1)
+            + " before the " + TrainCatalogue.Name(Route_Select_Inventory.TRAIN_INDEX) + ".");
         return root;
     }
 
@@ -75,7 +75,7 @@ public static class HomeSceneDialogs
         var garage = parts.Garage;
         var dialog = DialogBox.Build(parts.Dialogs, "CoachPanel", "COACHES", Medium);
         var train = DialogBox.Line(dialog.Body, "CoachPanelTrain", "", -DialogBox.TitleHeight, TextWidth, color: Palette.TextDim);
-        parts.Bindings.Label(train, () => TrainNames.Of(garage.Train_Coach_Index));
+        parts.Bindings.Label(train, () => TrainCatalogue.Name(garage.Train_Coach_Index));
         garage.Coach_Increase_TXT = UiKit.Label(dialog.Body, "CoachPanelCount", "", Palette.Title, UiKit.Top, new Vector2(-60, -200), new Vector2(300, 90));
         garage.Coach_Next_Inc_TXT = UiKit.Label(dialog.Body, "CoachPanelNext", "", Palette.Figure, UiKit.Top, new Vector2(150, -200), new Vector2(120, 90),
             color: Palette.Go);
@@ -140,7 +140,7 @@ public static class HomeSceneDialogs
     {
         var dialog = DialogBox.Build(parts.Dialogs, "ForceBuy", "A NEW TRAIN FOR THIS ROUTE", Small);
         var text = DialogBox.Line(dialog.Body, "ForceBuyText", "", -DialogBox.TitleHeight - 10, TextWidth);
-        parts.Bindings.Label(text, () => "Route " + HomeSceneParts.Number(GameManager.levelNo + 1) + " needs the " + TrainNames.Of(Route_Select_Inventory.TRAIN_INDEX)
+        parts.Bindings.Label(text, () => "Route " + HomeSceneParts.Number(GameManager.levelNo + 1) + " needs the " + TrainCatalogue.Name(Route_Select_Inventory.TRAIN_INDEX)
             + ". The garage shows it now: buy it to drive on.");
         UiKit.Button(dialog.Body, "ForceBuyOkBtn", "SHOW ME", UiKit.Bottom, new Vector2(0, 40), Answer, () =>
         {

@@ -73,7 +73,7 @@ public static class HomeSceneMain
     static void PlayArea(HomeSceneParts parts, GameObject panel)
     {
         var train = UiKit.Label(panel, "HomeTrainNameLbl", "", Palette.Figure, UiKit.Top, new Vector2(0, -150), new Vector2(1100, 60));
-        parts.Bindings.Label(train, () => TrainNames.Of(Route_Select_Inventory.TRAIN_INDEX));
+        parts.Bindings.Label(train, () => TrainCatalogue.Name(Route_Select_Inventory.TRAIN_INDEX));
 
         var card = UiKit.Picture(panel, "HomeJourneyCard", "Pill", HomeSceneKit.Sunken, UiKit.Bottom, new Vector2(0, 236), new Vector2(1060, 70));
         card.raycastTarget = false;

@@ -2,6 +2,8 @@ using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 
+using Mainline.Game.Home;
+
 namespace Mainline.Game.Scenes;
 
 /// <summary>
@@ -52,8 +54,8 @@ public static class HomeSceneModels
     {
         var root = world.Create("Engine1", parent);
         var t = root.transform;
-        var red = Paint("Engine1Body", "#D7263D");
-        var white = Paint("Engine1Stripe", "#F4F4F4");
+        var red = Paint("Engine1Body", TrainCatalogue.Of(1).BodyColour);
+        var white = Paint("Engine1Stripe", TrainCatalogue.Of(1).TrimColour);
         Running(world, t, EngineLength);
         Part(world, t, "Body", new Vector3(0, BodyBottom + 1.4f, 0), new Vector3(Width, 2.8f, EngineLength), red);
         Part(world, t, "Stripe", new Vector3(0, BodyBottom + 0.9f, 0), new Vector3(Width + 0.04f, 0.3f, EngineLength - 0.1f), white);
@@ -68,8 +70,8 @@ public static class HomeSceneModels
     {
         var root = world.Create("Engine2", parent);
         var t = root.transform;
-        var blue = Paint("Engine2Body", "#1F5FBF");
-        var yellow = Paint("Engine2Trim", "#FFC93C");
+        var blue = Paint("Engine2Body", TrainCatalogue.Of(2).BodyColour);
+        var yellow = Paint("Engine2Trim", TrainCatalogue.Of(2).TrimColour);
         Running(world, t, EngineLength);
         Part(world, t, "Hood", new Vector3(0, BodyBottom + 1.0f, -1f), new Vector3(Width - 0.5f, 2.0f, EngineLength - 2.4f), blue);
         Part(world, t, "Cab", new Vector3(0, BodyBottom + 1.5f, EngineLength / 2 - 1.2f), new Vector3(Width, 3.0f, 2.4f), blue);
@@ -84,8 +86,8 @@ public static class HomeSceneModels
     {
         var root = world.Create("Engine3", parent);
         var t = root.transform;
-        var green = Paint("Engine3Body", "#2E8B57");
-        var yellow = Paint("Engine3Nose", "#F2C230");
+        var green = Paint("Engine3Body", TrainCatalogue.Of(3).BodyColour);
+        var yellow = Paint("Engine3Nose", TrainCatalogue.Of(3).TrimColour);
         Running(world, t, EngineLength);
         Part(world, t, "Body", new Vector3(0, BodyBottom + 1.2f, 0), new Vector3(Width, 2.4f, EngineLength), green);
         var housing = Cylinder(world, t, "Turbine", new Vector3(0, BodyBottom + 2.6f, -0.6f), new Vector3(1.6f, EngineLength - 3f, 1.6f), Steel);
@@ -100,8 +102,8 @@ public static class HomeSceneModels
     {
         var root = world.Create("Engine4", parent);
         var t = root.transform;
-        var orange = Paint("Engine4Body", "#F26B1D");
-        var silver = Paint("Engine4Stripe", "#D9DEE5");
+        var orange = Paint("Engine4Body", TrainCatalogue.Of(4).BodyColour);
+        var silver = Paint("Engine4Stripe", TrainCatalogue.Of(4).TrimColour);
         Running(world, t, EngineLength);
         Part(world, t, "Body", new Vector3(0, BodyBottom + 1.4f, -0.8f), new Vector3(Width, 2.8f, EngineLength - 1.6f), orange);
         var nose = Part(world, t, "Nose", new Vector3(0, BodyBottom + 1.0f, EngineLength / 2 - 1.1f), new Vector3(Width, 2.0f, 2.4f), orange);

@@ -78,7 +78,7 @@ public static class HomeUpgradePanel
         engine.Train_Garage_Only_Obj = Overlay(card, "UpgradeTrainGarageOnly", "GARAGE ONLY", "This train is sold in the garage.");
 
         // Over the lock, so that a locked train can be browsed past.
-        engine.Train_Names = TrainNames.All;
+        engine.Train_Names = [.. TrainCatalogue.All.Select(t => t.Name)];
         engine.Train_Name_TXT = UiKit.Label(card, "UpgradeTrainName", "", Palette.Figure, UiKit.Top, new Vector2(0, -24), new Vector2(CardSize.X - 60, 60));
         engine.E_Prev_BT = UiKit.Button(card, "UpgradeTrainPrevBtn", "", UiKit.Left, new Vector2(20, 20), new Vector2(96, 96), engine.BT_PREV,
             Palette.Info, icon: "ArrowLeft");

@@ -4,6 +4,7 @@ using Mainline.Game.Ads;
 using Mainline.Engine.UI;
 using Mainline.Game.Audio;
 using Mainline.Game.Home;
+using Mainline.Game.State;
 using Mainline.Game.Scenery.UiEffects;
 
 namespace Mainline.Game.Scenes;
@@ -46,7 +47,9 @@ public static class LoadingScene
         var signal = UiKit.Picture(canvas, "Signal_Raw", SignalAspects[0], Palette.Text, UiKit.Bottom, new Vector2(-700, 560), new Vector2(300, 300));
         signal.raycastTarget = false;
         string[] pictures = LevelTrainPictures();
-        var train = UiKit.Picture(canvas, "LoadingTrain", pictures[0], Palette.Amber, UiKit.Bottom, new Vector2(-380, 300), new Vector2(340, 150));
+        // The train of the journey ahead, in its livery.
+        var livery = Palette.Hex(TrainCatalogue.Of(Prefs.GetInt("SELECTED_TRAIN")).BodyColour);
+        var train = UiKit.Picture(canvas, "LoadingTrain", pictures[0], livery, UiKit.Bottom, new Vector2(-380, 300), new Vector2(340, 150));
         train.raycastTarget = false;
         train.gameObject.AddComponent<Train_Img>().Train_Engine_IMG = pictures;
 

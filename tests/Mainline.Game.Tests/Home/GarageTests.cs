@@ -143,7 +143,7 @@ public class GarageTests
         Assert.True(home.Pressable("TrainPrevBtn"));
         Assert.Equal(train != 4, home.Object("TrainNextBtn").GetComponent<Mainline.Engine.UI.Button>()!.interactable);
         home.Press("ForceBuyOkBtn");
-        Assert.Equal(TrainNames.Of(train), home.Text("TrainName"));
+        Assert.Equal(TrainCatalogue.Name(train), home.Text("TrainName"));
         Assert.False(home.Pressable("GaragePlayBtn"));
     }
 
@@ -207,10 +207,10 @@ public class GarageTests
         home.Press("UpgradeTrainNextBtn");
         home.Press("UpgradePanelCloseBtn");
         home.Frames(2);
-        Assert.Equal(TrainNames.Of(2), home.Text("HomeTrainNameLbl"));
+        Assert.Equal(TrainCatalogue.Name(2), home.Text("HomeTrainNameLbl"));
 
         home.OpenGarage(0);
-        Assert.Equal(TrainNames.Of(2), home.Text("TrainName"));
+        Assert.Equal(TrainCatalogue.Name(2), home.Text("TrainName"));
         Assert.True(home.Pressable("TrainPrevBtn"));
         home.Press("GaragePlayBtn");
         home.Press("FuelYesBtn");
@@ -225,7 +225,7 @@ public class GarageTests
         home.Back();
         home.Back();
         home.Press("HomeUpgradeBtn");
-        Assert.Equal(TrainNames.Of(1), home.Text("UpgradeTrainName"));
+        Assert.Equal(TrainCatalogue.Name(1), home.Text("UpgradeTrainName"));
         Assert.False(home.Pressable("UpgradeTrainPrevBtn"));
     }
 }

@@ -40,5 +40,5 @@ public sealed class TextLabelUpdateScript : GenericLabel
         _ => null,
     };
 
-    static string? TrainName(int train) => train >= 1 && train <= TrainNames.All.Length ? TrainNames.All[train - 1] : null;
+    static string? TrainName(int train) => TrainCatalogue.Exists(train) ? TrainCatalogue.Name(train) : null;
 }
