@@ -1,11 +1,13 @@
 namespace Mainline.Desktop.Sound;
 
 /// <summary>
-/// One sound being mixed: where it is in its clip, how fast it goes and how loud it is. Every change of level
-/// (start, stop, pause, a new volume, pitch reaching 0) glides over the clip role's ramp instead of jumping.
+/// One sound being mixed: where it is in its clip, how fast it goes and how loud it is. No change of level
+/// jumps: start, stop, pause and pitch reaching 0 glide over the clip role's ramp, a new volume over 50 ms.
 /// </summary>
 internal sealed class Voice
 {
+    const float LevelGlide = 0.05f;
+
     float _gain;
     float _step;
     float _target;
@@ -43,8 +45,10 @@ internal sealed class Voice
         if (Clip == null) return;
         float target = Target;
         if (target == _target) return;
+        // A new level for a sound that goes on (a train coming nearer, a slider) follows quickly; only starting
+        // and stopping take the role's ramp.
+        float seconds = target > 0f && _target > 0f ? LevelGlide : target < _gain ? Clip.Ramps.Stop : Clip.Ramps.Start;
         _target = target;
-        float seconds = target < _gain ? Clip.Ramps.Stop : Clip.Ramps.Start;
         _step = MathF.Abs(target - _gain) / MathF.Max(1f, seconds * MixClip.Rate);
     }
 

@@ -29,6 +29,19 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void A_new_volume_for_a_sounding_loop_follows_within_a_moment_without_a_jump()
+    {
+        var mixer = new Mixer([Tone("rain", SoundRole.Loop, 2f, hz: 301.3f)]);
+        mixer.Play(1, "rain", loop: true, volume: 1f, pitch: 1f);
+        float loud = Rms(Span(Render(mixer, 1.5f), 1.4f, 1.5f));
+        mixer.SetVolume(1, 0.5f);
+        var after = Render(mixer, 0.2f);
+
+        Assert.InRange(Rms(Span(after, 0.1f, 0.2f)) / loud, 0.49f, 0.51f);
+        Assert.True(Rms(Span(after, 0.003f, 0.01f)) / loud > 0.8f, "the level jumps");
+    }
+
+    [Fact]
     public void A_re_pressed_horn_glides_into_its_new_start_instead_of_jumping()
     {
         // A smooth tone shows a cut that the horn's own edges would hide; it is far from a zero crossing at the re-press.
