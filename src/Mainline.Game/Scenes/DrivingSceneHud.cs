@@ -227,7 +227,7 @@ public static class DrivingSceneHud
     /// <summary>The caption line for the sounds that matter, low in the middle of the screen, over the view ahead.</summary>
     static void Captions(GameObject hud)
     {
-        var card = Card(hud, "CaptionCard", UiKit.Bottom, new Vector2(0, 250), new Vector2(820, 64));
+        var card = Card(hud, "CaptionCard", UiKit.Bottom, new Vector2(0, 350), new Vector2(820, 64));
         var captions = card.AddComponent<SoundCaptions>();
         captions.label = UiKit.Label(card, "CaptionLbl", "", Palette.Body, UiKit.Centre, Vector2.Zero, new Vector2(800, 56));
         captions.card = card.GetComponent<Image>();
