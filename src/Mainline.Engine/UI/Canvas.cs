@@ -23,8 +23,26 @@ public sealed class Canvas : Core.Component
         }
     }
 
+    bool _growsWithInterface;
+
+    /// <summary>
+    /// True for a layer laid out to have room for a larger interface (the driving screen): above 100 % the
+    /// player's interface size makes it larger, as far as <see cref="UiSystem.SmallestCanvas"/> allows. Other
+    /// layers only follow the interface size down.
+    /// </summary>
+    public bool growsWithInterface
+    {
+        get => _growsWithInterface;
+        set
+        {
+            if (_growsWithInterface == value) return;
+            _growsWithInterface = value;
+            world.UI.LayoutChanged();
+        }
+    }
+
     /// <summary>Screen pixels per canvas unit.</summary>
-    public float scaleFactor => world.UI.scaleFactor;
+    public float scaleFactor => _growsWithInterface ? world.UI.grownScaleFactor : world.UI.scaleFactor;
 
     internal bool Registered { get; set; }
     internal long FirstShown { get; set; } = -1;

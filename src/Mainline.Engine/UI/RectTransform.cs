@@ -169,9 +169,9 @@ public sealed class RectTransform : Component
     void Recompute(UiSystem ui, bool canvasRoot, RectTransform? parent)
     {
         // Canvas space: the lower-left corner of the screen at the origin, y up, in reference pixels.
-        float s = ui.scaleFactor;
+        float s = canvasRoot ? gameObject.GetComponent<Canvas>()!.scaleFactor : ui.scaleFactor;
         var canvasToScreen = new Matrix3x2(s, 0f, 0f, -s, 0f, ui.screenHeight);
-        var canvasSize = ui.canvasSize;
+        var canvasSize = new Vector2(ui.screenWidth / s, ui.screenHeight / s);
 
         if (canvasRoot)
         {

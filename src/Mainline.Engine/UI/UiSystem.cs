@@ -12,6 +12,12 @@ public sealed class UiSystem
 {
     public static readonly Vector2 ReferenceResolution = new(1920f, 1080f);
 
+    /// <summary>
+    /// The least room, in canvas units, a layer that grows with the interface keeps: beyond it its corner
+    /// groups would run into each other, so it grows no further.
+    /// </summary>
+    public static readonly Vector2 SmallestCanvas = new(1700f, 960f);
+
     enum InputKind : byte { Down, Move, Up, Back }
 
     readonly record struct QueuedInput(InputKind Kind, Vector2 Position);
@@ -36,7 +42,10 @@ public sealed class UiSystem
     public int screenWidth { get; private set; } = (int)ReferenceResolution.X;
     public int screenHeight { get; private set; } = (int)ReferenceResolution.Y;
 
-    /// <summary>The player's interface size on top of the fit to the screen: 1 is the reference layout, 1.5 half as big again.</summary>
+    /// <summary>
+    /// The player's interface size on top of the fit to the screen: 1 is the reference layout, 0.8 a fifth
+    /// smaller. Every layer follows it down; only layers that <see cref="Canvas.growsWithInterface"/> follow it up.
+    /// </summary>
     public float interfaceScale
     {
         get => _interfaceScale;
@@ -49,7 +58,10 @@ public sealed class UiSystem
         }
     }
 
-    /// <summary>Screen pixels per canvas unit: the smaller of the two ratios to the reference resolution, times <see cref="interfaceScale"/>.</summary>
+    /// <summary>Screen pixels per canvas unit of a layer that grows with the interface.</summary>
+    public float grownScaleFactor { get; private set; } = 1f;
+
+    /// <summary>Screen pixels per canvas unit: the smaller of the two ratios to the reference resolution, times <see cref="interfaceScale"/> up to 1.</summary>
     public float scaleFactor { get; private set; } = 1f;
 
     /// <summary>The screen in canvas units: the reference size along one axis, at least that along the other.</summary>
@@ -74,9 +86,14 @@ public sealed class UiSystem
 
     void Rescale()
     {
-        scaleFactor = Math.Min(screenWidth / ReferenceResolution.X, screenHeight / ReferenceResolution.Y) * _interfaceScale;
-        ScreenVersion++;
+        float fit = Math.Min(screenWidth / ReferenceResolution.X, screenHeight / ReferenceResolution.Y);
+        float roomiest = Math.Min(screenWidth / SmallestCanvas.X, screenHeight / SmallestCanvas.Y);
+        scaleFactor = fit * Math.Min(_interfaceScale, 1f);
+        grownScaleFactor = _interfaceScale <= 1f ? scaleFactor : Math.Min(fit * _interfaceScale, Math.Max(fit, roomiest));
+        LayoutChanged();
     }
+
+    internal void LayoutChanged() => ScreenVersion++;
 
     public void PointerDown(Vector2 screenPoint) => _queue.Add(new QueuedInput(InputKind.Down, screenPoint));
     public void PointerMove(Vector2 screenPoint) => _queue.Add(new QueuedInput(InputKind.Move, screenPoint));

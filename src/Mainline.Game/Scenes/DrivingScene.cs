@@ -1,4 +1,5 @@
 using Mainline.Engine.Core;
+using Mainline.Engine.UI;
 using Mainline.Game.Ads;
 using Mainline.Game.Audio;
 using Mainline.Game.Lines;
@@ -35,6 +36,8 @@ public static class DrivingScene
         DrivingSceneScenery.Build(parts);
 
         parts.Hud = UiKit.Canvas(world, "DrivingCanvas");
+        // The driving screen's corners have room to spare, so a player's larger interface size makes it larger.
+        parts.Hud.GetComponent<Canvas>()!.growsWithInterface = true;
         DrivingSceneHud.Build(parts);
         DrivingSceneControls.Build(parts);
         parts.Dialogs = UiKit.Canvas(world, "DrivingDialogCanvas", DrivingSceneParts.DialogSortingOrder);

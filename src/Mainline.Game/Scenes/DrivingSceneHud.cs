@@ -21,6 +21,7 @@ public static class DrivingSceneHud
     public static readonly string[] SignalPictures = ["SignalRed", "SignalYellow", "SignalGreen"];
     public const float RouteBarWidth = 400f;
     const float CardWidth = 640f;
+    const float DetailWidth = 560f;
     const float Margin = 28f;
     const float PopupRise = 130f;
     const float PopupSeconds = 1.5f;
@@ -195,12 +196,12 @@ public static class DrivingSceneHud
     }
 
     /// <summary>
-    /// The extra rows under the accuracy gauge: the next station with its distance and arrival, the next signal
+    /// The extra rows beside the limits: the next station with its distance and arrival, the next signal
     /// and what it shows, and where the next limit starts; "HudDetailBtn" beside the gauge shows and hides them.
     /// </summary>
     static void Details(DrivingSceneParts parts, GameObject hud)
     {
-        var card = Card(hud, "DetailCard", UiKit.TopLeft, new Vector2(Margin, -616), new Vector2(CardWidth, 196));
+        var card = Card(hud, "DetailCard", UiKit.TopLeft, new Vector2(Margin + 316, -250), new Vector2(DetailWidth, 196));
         var info = card.AddComponent<DrivingInfo>();
         (info.NextStationLbl, _) = DetailRow(card, "NextStationLbl", "Train", Palette.Amber, 0);
         (info.NextSignalLbl, info.signalIcon) = DetailRow(card, "NextSignalLbl", "SignalRed", Palette.Text, 1);
@@ -217,7 +218,7 @@ public static class DrivingSceneHud
             .Select(s => new DrivingInfo.SignalMark(km.Covered(s.Chainage, from), s.GreenLamp)).ToArray();
         info.schedule = parts.Scripts.GetComponent<STARTING_SpeedLimit_MIN_MAX>();
 
-        var toggle = UiKit.Button(hud, "HudDetailBtn", "", UiKit.TopLeft, new Vector2(Margin + 316, -496), new Vector2(86, 86), null, Palette.Info,
+        var toggle = UiKit.Button(hud, "HudDetailBtn", "", UiKit.TopLeft, new Vector2(Margin + 316, -480), new Vector2(86, 86), null, Palette.Info,
             sprite: "Circle", icon: "Info");
         var detail = toggle.gameObject.AddComponent<HudDetailSwitch>();
         detail.rows = card;
@@ -240,7 +241,7 @@ public static class DrivingSceneHud
     {
         float y = -14 - row * 60;
         var picture = Icon(card, name + "_Icon", icon, iconColor, UiKit.TopLeft, new Vector2(22, y - 6), new Vector2(44, 44));
-        var label = UiKit.Label(card, name, "", Palette.Body, UiKit.TopLeft, new Vector2(80, y), new Vector2(CardWidth - 100, 56), TextAlignment.MiddleLeft);
+        var label = UiKit.Label(card, name, "", Palette.Body, UiKit.TopLeft, new Vector2(80, y), new Vector2(DetailWidth - 96, 56), TextAlignment.MiddleLeft);
         return (label, picture);
     }
 

@@ -13,7 +13,7 @@ namespace Mainline.Game.Scenes;
 public static class HomeSceneControls
 {
     public const string PageName = "ControlsPage";
-    const float RowHeight = 78f;
+    const float RowHeight = 70f;
 
     public static GameObject Build(GameObject dialogRoot, HomeSceneParts parts, Vector2 size)
     {
@@ -28,14 +28,14 @@ public static class HomeSceneControls
             controls.rows.Add(Row(page, ControlActions.All[i], x, y, parts));
         }
         float below = DialogBox.TitleHeight + perColumn * RowHeight + 8;
-        controls.message = UiKit.Label(page, "ControlsMessageLbl", "", Palette.Body, UiKit.TopLeft, new Vector2(50, -below), new Vector2(size.X - 100, 50),
+        controls.message = UiKit.Label(page, "ControlsMessageLbl", "", Palette.Body, UiKit.TopLeft, new Vector2(50, -below), new Vector2(size.X - 100, 44),
             TextAlignment.MiddleLeft, Palette.Amber);
-        UiKit.Button(page, "ControlsResetBtn", "RESET TO DEFAULTS", UiKit.BottomLeft, new Vector2(50, 24), new Vector2(520, 76), () =>
+        UiKit.Button(page, "ControlsResetBtn", "RESET TO DEFAULTS", UiKit.BottomLeft, new Vector2(50, 20), new Vector2(520, 64), () =>
         {
             parts.World.Settings.Controls.ResetAll();
             parts.Click();
         }, Palette.Info);
-        UiKit.Button(page, "ControlsBackBtn", "BACK", UiKit.BottomRight, new Vector2(-50, 24), new Vector2(300, 76), () =>
+        UiKit.Button(page, "ControlsBackBtn", "BACK", UiKit.BottomRight, new Vector2(-50, 20), new Vector2(300, 64), () =>
         {
             page.SetActive(false);
             parts.Click();
@@ -49,11 +49,11 @@ public static class HomeSceneControls
         string name = "Bind" + action.Id;
         UiKit.Label(page, name + "_Caption", action.Caption, Palette.Body, UiKit.TopLeft, new Vector2(x, -y), new Vector2(330, RowHeight),
             TextAlignment.MiddleLeft);
-        var keys = UiKit.Label(page, name + "Lbl", "", Palette.Body, UiKit.TopLeft, new Vector2(x + 340, -y + 2), new Vector2(250, 42),
+        var keys = UiKit.Label(page, name + "Lbl", "", Palette.Body, UiKit.TopLeft, new Vector2(x + 340, -y + 1), new Vector2(250, 40),
             TextAlignment.MiddleLeft, Palette.Gold);
-        var pad = UiKit.Label(page, name + "PadLbl", "", Palette.Small, UiKit.TopLeft, new Vector2(x + 340, -y - 38), new Vector2(250, 34),
+        var pad = UiKit.Label(page, name + "PadLbl", "", Palette.Small, UiKit.TopLeft, new Vector2(x + 340, -y - 34), new Vector2(250, 32),
             TextAlignment.MiddleLeft, Palette.TextDim);
-        var bind = UiKit.Button(page, name + "Btn", "CHANGE", UiKit.TopLeft, new Vector2(x + 600, -y - 12), new Vector2(160, RowHeight - 24), () =>
+        var bind = UiKit.Button(page, name + "Btn", "CHANGE", UiKit.TopLeft, new Vector2(x + 600, -y - 10), new Vector2(150, RowHeight - 20), () =>
         {
             parts.World.Settings.Controls.Listen(action.Id);
             parts.Click();

@@ -18,7 +18,7 @@ public static class HomeSceneSettings
 {
     public const string SettingsName = "Settings";
     public const string InfoName = "Info";
-    static readonly Vector2 DialogSize = new(1640, 980);
+    static readonly Vector2 DialogSize = new(1560, 890);
 
     /// <summary>The switch pictures in the flow controller's order: sound on, sound off, music on, music off.</summary>
     public static readonly string[] SwitchPictures = ["SoundOn", "SoundOff", "MusicOn", "MusicOff"];
@@ -68,20 +68,20 @@ public static class HomeSceneSettings
         rows.Heading("PLAY");
         rows.Toggle("AdvertsBtn", "Adverts between drives", settings.Adverts);
         rows.Toggle("DrivingDetailsBtn", "Driving details", settings.HudDetail);
-        rows.Space(30);
+        rows.Space(20);
         var controlsPage = HomeSceneControls.Build(dialog.Root, parts, DialogSize);
-        UiKit.Button(right, "ControlsBtn", "CONTROLS", UiKit.TopLeft, new Vector2(0, -rows.Y), new Vector2(520, 90), () =>
+        UiKit.Button(right, "ControlsBtn", "CONTROLS", UiKit.TopLeft, new Vector2(0, -rows.Y), new Vector2(520, 84), () =>
         {
             controlsPage.SetActive(true);
             parts.Click();
         }, icon: "settings");
-        rows.Space(110);
+        rows.Space(100);
         UiKit.Button(right, "SettingsResetBtn", "RESET TO DEFAULTS", UiKit.TopLeft, new Vector2(0, -rows.Y), new Vector2(520, 80), () =>
         {
             ResetKeepingControls(settings);
             parts.Click();
         }, Palette.Info);
-        rows.Space(100);
+        rows.Space(96);
         UiKit.Label(right, "SettingsHint", "Saved as settings.json beside your progress; resetting progress keeps them.", Palette.Small,
             UiKit.TopLeft, new Vector2(0, -rows.Y), new Vector2(700, 80), TextAlignment.MiddleLeft, Palette.TextDim);
         // Every opening shows the settings themselves, not the controls page left open last time.
@@ -97,7 +97,7 @@ public static class HomeSceneSettings
 
     static GameObject Column(GameObject body, string name, float x)
     {
-        var column = UiKit.Rect(body, name, UiKit.TopLeft, new Vector2(x, -DialogBox.TitleHeight - 10), new Vector2(DialogSize.X / 2 - 90, DialogSize.Y - 140));
+        var column = UiKit.Rect(body, name, UiKit.TopLeft, new Vector2(x, -DialogBox.TitleHeight + 4), new Vector2(DialogSize.X / 2 - 90, DialogSize.Y - 120));
         return column.gameObject;
     }
 
@@ -125,8 +125,8 @@ public static class HomeSceneSettings
 
     static GameObject Switch(GameObject column, string name, string picture, float x, float y, Action onClick)
     {
-        UiKit.Picture(column, name + "_Back", "Circle", HomeSceneKit.Sunken, UiKit.TopLeft, new Vector2(x, -y + 4), new Vector2(84, 84)).raycastTarget = false;
-        var button = UiKit.Button(column, name, "", UiKit.TopLeft, new Vector2(x + 6, -y - 2), new Vector2(72, 72), onClick, Palette.Amber, sprite: picture);
+        UiKit.Picture(column, name + "_Back", "Circle", HomeSceneKit.Sunken, UiKit.TopLeft, new Vector2(x, -y - 1), new Vector2(64, 64)).raycastTarget = false;
+        var button = UiKit.Button(column, name, "", UiKit.TopLeft, new Vector2(x + 4, -y - 5), new Vector2(56, 56), onClick, Palette.Amber, sprite: picture);
         return button.gameObject;
     }
 

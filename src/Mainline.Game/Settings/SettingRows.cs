@@ -13,7 +13,7 @@ namespace Mainline.Game.Settings;
 /// </summary>
 public sealed class SettingRows(GameObject column, SettingsScreen screen, Action click)
 {
-    public const float RowHeight = 76f;
+    public const float RowHeight = 66f;
     const float CaptionWidth = 330f;
     const float ControlAt = 340f;
     static readonly Color Off = Palette.Hex("#3A4A66");
@@ -25,9 +25,9 @@ public sealed class SettingRows(GameObject column, SettingsScreen screen, Action
     /// <summary>A small heading over a group of rows.</summary>
     public void Heading(string text)
     {
-        UiKit.Label(column, "Heading_" + text, text, Palette.Small, UiKit.TopLeft, new Vector2(0, -_y), new Vector2(700, 44),
+        UiKit.Label(column, "Heading_" + text, text, Palette.Small, UiKit.TopLeft, new Vector2(0, -_y), new Vector2(700, 40),
             TextAlignment.MiddleLeft, Palette.Amber);
-        _y += 48f;
+        _y += 40f;
     }
 
     public Text Caption(string name, string text) =>
@@ -62,7 +62,7 @@ public sealed class SettingRows(GameObject column, SettingsScreen screen, Action
     public Slider Slider(string name, string caption, IntSetting setting, string unit, Action? moved = null)
     {
         Caption(name, caption);
-        var slider = UiKit.Slider(column, name, setting.Min, setting.Max, UiKit.TopLeft, new Vector2(ControlAt + 14, -_y - 26), new Vector2(250, 24));
+        var slider = UiKit.Slider(column, name, setting.Min, setting.Max, UiKit.TopLeft, new Vector2(ControlAt + 14, -_y - 21), new Vector2(250, 24));
         slider.wholeNumbers = true;
         var value = UiKit.Label(column, name + "_Value", "", Palette.Body, UiKit.TopLeft, new Vector2(ControlAt + 276, -_y), new Vector2(100, RowHeight),
             TextAlignment.MiddleRight, Palette.TextDim);
