@@ -1,4 +1,3 @@
-using System.Globalization;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
 using Mainline.Game.State;
@@ -9,7 +8,8 @@ namespace Mainline.Game.Journey.Hud;
 /// The driving screen's extra rows: how far the next station is and when the train gets there at its speed
 /// now, how far the next signal is and what it shows, and where the next limit starts. Every distance is
 /// a difference of the journey's own kilometres (<see cref="Station_Distance_Count.Current_Dist_KM"/>), so
-/// the rows count down with the distance counter. A row's text is made again only when what it shows moves.
+/// the rows count down with the distance counter. A row's text changes only when what it shows moves, and
+/// comes from texts kept for the run (<see cref="DrivingInfoTexts"/>).
 /// </summary>
 public sealed class DrivingInfo : Behaviour
 {
@@ -58,14 +58,13 @@ public sealed class DrivingInfo : Behaviour
         // The station ahead is the first one not stopped at yet: the counter moves on as the zone is entered, the stop only once the train stands in it.
         int last = Math.Min(finalStation, stationKm.Length - 1);
         int station = GameManager.isGameCompleted ? last : Math.Clamp(Prefs.GetInt(SavedStopKey), 0, last);
-        float left = MathF.Max(0f, stationKm[station] - km);
-        int metres = Metres(left);
+        int metres = Metres(MathF.Max(0f, stationKm[station] - km));
         int speed = GameManager.speed;
-        int seconds = speed > 0 ? (int)MathF.Round(left / speed * 3600f) : -1;
+        // From the distance shown, so the arrival moves with it rather than with every metre.
+        int seconds = speed > 0 ? (int)MathF.Round(metres * 3.6f / speed) : -1;
         if (_station == (station, metres, seconds)) return;
         _station = (station, metres, seconds);
-        string name = station < stationNames.Length ? stationNames[station] : "";
-        NextStationLbl.text = name + " " + Distance(metres) + " · " + Arrival(seconds);
+        NextStationLbl.text = DrivingInfoTexts.Station(station < stationNames.Length ? stationNames[station] : "", metres, seconds);
     }
 
     void ShowSignal(float km)
@@ -82,7 +81,7 @@ public sealed class DrivingInfo : Behaviour
         bool green = next >= 0 && signals[next].GreenLamp.activeSelf;
         if (_signal == (next, metres, green)) return;
         _signal = (next, metres, green);
-        NextSignalLbl.text = next < 0 ? "" : "SIGNAL " + Distance(metres) + " · " + (green ? "GREEN" : "RED");
+        NextSignalLbl.text = next < 0 ? "" : DrivingInfoTexts.Signal(metres, green);
         if (signalIcon != null)
         {
             signalIcon.enabled = next >= 0;
@@ -101,8 +100,7 @@ public sealed class DrivingInfo : Behaviour
         if (_limit == (entry, metres)) return;
         _limit = (entry, metres);
         if (limitIcon != null) limitIcon.enabled = ahead;
-        NextLimitLbl.text = !ahead ? ""
-            : Number(schedule!.Speed_MIN_VAL[entry]) + "-" + Number(schedule.Speed_MAX_VAL[entry]) + " in " + Distance(metres);
+        NextLimitLbl.text = !ahead ? "" : DrivingInfoTexts.Limit(schedule!.Speed_MIN_VAL[entry], schedule.Speed_MAX_VAL[entry], metres);
     }
 
     /// <summary>Metres as the rows show them: to 10 m below a kilometre, to 100 m above.</summary>
@@ -112,21 +110,4 @@ public sealed class DrivingInfo : Behaviour
         int step = metres < 995f ? 10 : 100;
         return (int)MathF.Round(metres / step) * step;
     }
-
-    public static string Distance(int metres) => metres < 1000
-        ? Number(metres) + " m"
-        : (metres / 1000f).ToString("0.0", CultureInfo.InvariantCulture) + " km";
-
-    /// <summary>"0:42", "12:05", "1:02:09"; "--:--" while the train stands.</summary>
-    public static string Arrival(int seconds)
-    {
-        if (seconds < 0) return "--:--";
-        int hours = seconds / 3600, minutes = seconds / 60 % 60, rest = seconds % 60;
-        string tail = rest.ToString("00", CultureInfo.InvariantCulture);
-        return hours > 0
-            ? Number(hours) + ":" + minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + tail
-            : Number(minutes) + ":" + tail;
-    }
-
-    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
