@@ -68,8 +68,11 @@ public static class ScriptParser
         return new WaitTextStep(number, name, rest[..lastGap].TrimEnd(), limit);
     }
 
-    static BackKeyStep Key(int number, string key) =>
-        key == "back" ? new BackKeyStep(number) : throw new FormatException($"unknown key \"{key}\" (the key there is: back)");
+    static ScriptStep Key(int number, string key) =>
+        key == "back" ? new BackKeyStep(number)
+        : Enum.TryParse<Raylib_cs.KeyboardKey>(key, ignoreCase: false, out var known) && known != Raylib_cs.KeyboardKey.Null && !key.All(char.IsDigit)
+            ? new BindKeyStep(number, key)
+            : throw new FormatException($"unknown key \"{key}\" (back, or a key name such as H, Space or F1)");
 
     static AutopilotStep Autopilot(int number, string state) => state switch
     {

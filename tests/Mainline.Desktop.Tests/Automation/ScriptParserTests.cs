@@ -64,7 +64,7 @@ public class ScriptParserTests
     [InlineData("slider Throttle", "slider needs a value")]
     [InlineData("slider Throttle high", "slider needs a value, not \"high\"")]
     [InlineData("slider Throttle NaN", "slider needs a value, not \"NaN\"")]
-    [InlineData("key escape", "unknown key \"escape\" (the key there is: back)")]
+    [InlineData("key escape", "unknown key \"escape\" (back, or a key name such as H, Space or F1)")]
     [InlineData("autopilot maybe", "autopilot takes on or off, not \"maybe\"")]
     [InlineData("expect coins", "expect needs an operator (= != < <= > >=)")]
     [InlineData("expect coins == 3", "unknown operator \"==\" (use = != < <= > >=)")]

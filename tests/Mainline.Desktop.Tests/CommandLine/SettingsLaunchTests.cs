@@ -33,7 +33,7 @@ public sealed class SettingsLaunchTests : IDisposable
     }
 
     [Fact]
-    public void Settings_slid_and_pressed_on_the_screen_are_back_after_a_restart_and_print_text_reports_them()
+    public void Settings_slid_pressed_and_rebound_on_the_screen_are_back_after_a_restart_and_print_text_reports_them()
     {
         string first = Script("first.script", """
             wait 1.5
@@ -44,6 +44,10 @@ public sealed class SettingsLaunchTests : IDisposable
             slider MusicVolumeSlider 30
             press AdvertsBtn
             press FrameCapNextBtn
+            press ControlsBtn
+            press BindHornBtn
+            key J
+            expect-text ControlsMessageLbl Horn: J.
             """);
         Assert.Equal(0, Launch("--headless", "--script", first));
         Assert.Equal("", _errors.ToString());
@@ -56,6 +60,8 @@ public sealed class SettingsLaunchTests : IDisposable
             expect-text AdvertsBtn OFF
             expect-text FrameCapLbl 120 FPS
             print-text MusicVolumeSlider_Value
+            press ControlsBtn
+            expect-text BindHornLbl J
             """);
         Assert.Equal(0, Launch("--headless", "--script", second));
         Assert.Equal("", _errors.ToString());

@@ -29,6 +29,22 @@ public sealed class BackKeyStep(int line) : ScriptStep(line)
     }
 }
 
+/// <summary><c>key NAME</c>: the key the controls page is listening for, as the window hands it over.</summary>
+public sealed class BindKeyStep(int line, string key) : ScriptStep(line)
+{
+    public string Key { get; } = key;
+
+    public override bool ActsOnGame => true;
+
+    public override StepResult Poll(ScriptContext context)
+    {
+        var controls = context.World.Settings.Controls;
+        if (controls.Listening == null) return StepResult.Fail($"cannot press {Key}: nothing is listening for a key (press a Bind button of the controls page first)");
+        controls.KeyPressed(Key);
+        return StepResult.Done;
+    }
+}
+
 /// <summary><c>autopilot on|off</c>.</summary>
 public sealed class AutopilotStep(int line, bool on) : ScriptStep(line)
 {
