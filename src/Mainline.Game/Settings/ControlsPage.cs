@@ -34,7 +34,7 @@ public sealed class ControlsPage : Behaviour
             row.Pad.text = ControlNames.PadButtons(controls, id);
             bool listening = controls.Listening == id;
             row.Bind.GetComponent<Image>()!.color = listening ? Palette.Info : Palette.Amber;
-            row.Bind.gameObject.transform.GetChild(0).gameObject.GetComponent<Text>()!.text = listening ? "PRESS…" : "CHANGE";
+            row.Bind.gameObject.GetComponentInChildren<Text>(includeInactive: true)!.text = listening ? "PRESS…" : "CHANGE";
         }
         if (message != null) message.text = controls.LastMessage;
     }

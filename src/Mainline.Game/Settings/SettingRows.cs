@@ -43,7 +43,7 @@ public sealed class SettingRows(GameObject column, SettingsScreen screen, Action
             setting.Value = !setting.Value;
             click();
         }, Off);
-        var label = button.gameObject.transform.GetChild(0).gameObject.GetComponent<Text>()!;
+        var label = button.gameObject.GetComponentInChildren<Text>(includeInactive: true)!;
         var picture = button.GetComponent<Image>()!;
         bool? shown = null;
         screen.Add(() =>
