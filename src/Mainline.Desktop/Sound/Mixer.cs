@@ -46,7 +46,7 @@ public sealed class Mixer : IAudioBackend
             return _voices.Values.Concat(_fading).Where(v => v.Clip != null).Select(v => (v.ClipName, v.Position / MixClip.Rate)).ToArray();
     }
 
-    /// <summary>Clip names the mixer was asked for and does not know, once each.</summary>
+    /// <summary>A clip name the mixer was asked to play and does not know.</summary>
     public event Action<string>? UnknownClip;
 
     /// <summary>A clip made after start-up; voices already waiting for it start now.</summary>
