@@ -24,6 +24,8 @@ internal static class DrivingIcons
         into["SignalOff"] = (p, a) => SignalHead(new IconPen(p, a), a.Tint.a, -1);
         into["ArrowLeft"] = (p, a) => Arrow(new IconPen(p, a), left: true);
         into["ArrowRight"] = (p, a) => Arrow(new IconPen(p, a), left: false);
+        into["JunctionLeft"] = (p, a) => Junction(new IconPen(p, a), left: true);
+        into["JunctionRight"] = (p, a) => Junction(new IconPen(p, a), left: false);
         into["Close"] = (p, a) => { var pen = new IconPen(p, a); pen.Line(0.25f, 0.25f, 0.75f, 0.75f, 0.12f); pen.Line(0.75f, 0.25f, 0.25f, 0.75f, 0.12f); };
         into["LeverNeutral"] = (p, a) => Lever(new IconPen(p, a), 0f);
         into["LeverLeft"] = (p, a) => Lever(new IconPen(p, a), -1f);
@@ -90,6 +92,19 @@ internal static class DrivingIcons
         pen.Line(0.3f, 0.18f, 0.3f, 0.82f, 0.06f);
         pen.Line(0.3f, 0.18f, 0.82f, 0.5f, 0.06f);
         pen.Line(0.3f, 0.82f, 0.82f, 0.5f, 0.06f);
+    }
+
+    /// <summary>A junction sign: the track forks, the branch this button takes drawn bold with its arrowhead, the other faint.</summary>
+    static void Junction(IconPen pen, bool left)
+    {
+        float side = left ? -1f : 1f;
+        var faint = pen.Ink with { a = pen.Ink.a * 0.4f };
+        pen.Line(0.5f - 0.3f * side, 0.16f, 0.5f, 0.56f, 0.09f, faint);
+        pen.Line(0.5f, 0.9f, 0.5f, 0.56f, 0.11f);
+        pen.Line(0.5f, 0.56f, 0.5f + 0.22f * side, 0.3f, 0.11f);
+        // The arrowhead points on along the bold branch, up and outward.
+        float tipX = 0.5f + 0.34f * side, tipY = 0.14f;
+        pen.Triangle(tipX, tipY, 0.5f + 0.08f * side, 0.26f, 0.5f + 0.3f * side, 0.44f);
     }
 
     /// <summary>One lamp in the tint, with a halo and a glint.</summary>

@@ -2,7 +2,7 @@ using Mainline.Engine.UI;
 
 namespace Mainline.Desktop.Interface;
 
-/// <summary>Icons of the menus: settings, sound and music switches, information, sharing, rating.</summary>
+/// <summary>Icons of the menus: settings, sound and music switches, information, sharing, rating, home, quit and more games.</summary>
 internal static class MenuIcons
 {
     public static void Register(Dictionary<string, Action<Painter, SpriteArea>> into)
@@ -15,6 +15,38 @@ internal static class MenuIcons
         into["Info"] = (p, a) => Info(new IconPen(p, a));
         into["Share"] = (p, a) => Share(new IconPen(p, a));
         into["Rate"] = (p, a) => Rate(new IconPen(p, a));
+        into["Home"] = (p, a) => Home(new IconPen(p, a));
+        into["Quit"] = (p, a) => Quit(new IconPen(p, a));
+        into["MoreGames"] = (p, a) => MoreGames(new IconPen(p, a));
+    }
+
+    /// <summary>A house: roof, walls and a door.</summary>
+    static void Home(IconPen pen)
+    {
+        pen.Triangle(0.5f, 0.12f, 0.9f, 0.5f, 0.1f, 0.5f);
+        pen.Box(0.2f, 0.46f, 0.8f, 0.88f, 0.04f);
+        pen.Box(0.42f, 0.6f, 0.58f, 0.88f, 0.03f, pen.Detail);
+    }
+
+    /// <summary>A door left open with an arrow leaving through it.</summary>
+    static void Quit(IconPen pen)
+    {
+        pen.Line(0.16f, 0.14f, 0.16f, 0.86f, 0.09f);
+        pen.Line(0.16f, 0.14f, 0.56f, 0.14f, 0.09f);
+        pen.Line(0.16f, 0.86f, 0.56f, 0.86f, 0.09f);
+        pen.Line(0.56f, 0.14f, 0.56f, 0.3f, 0.09f);
+        pen.Line(0.56f, 0.7f, 0.56f, 0.86f, 0.09f);
+        pen.Line(0.34f, 0.5f, 0.74f, 0.5f, 0.1f);
+        pen.Triangle(0.92f, 0.5f, 0.7f, 0.32f, 0.7f, 0.68f);
+    }
+
+    /// <summary>Four tiles, as a shelf of games.</summary>
+    static void MoreGames(IconPen pen)
+    {
+        pen.Box(0.12f, 0.12f, 0.46f, 0.46f, 0.08f);
+        pen.Box(0.54f, 0.12f, 0.88f, 0.46f, 0.08f);
+        pen.Box(0.12f, 0.54f, 0.46f, 0.88f, 0.08f);
+        pen.Star(0.71f, 0.71f, 0.2f, true);
     }
 
     /// <summary>A cog: eight teeth around a ring with a hole.</summary>

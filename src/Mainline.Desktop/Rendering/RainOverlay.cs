@@ -5,13 +5,17 @@ using Raylib_cs;
 namespace Mainline.Desktop.Rendering;
 
 /// <summary>
-/// Rain on the screen: slanted streaks falling, as many as the intensity says. The dull light of a rainy day is
+/// Rain on the screen: slanted streaks falling, as many as the intensity says, and small splashes where drops
+/// hit the ground in the lower part of the view. The dull light of a rainy day is
 /// the scene's to set (ambient, fog, sky); a full-screen tint here would cost a whole screen of blending.
 /// </summary>
 internal static class RainOverlay
 {
     /// <summary>Streaks on a 1280×720 screen at full intensity; scaled with the screen's area.</summary>
     const int StreaksAtFull = 420;
+    const int SplashesAtFull = 90;
+    /// <summary>Splashes a second each splash place shows.</summary>
+    const float SplashRate = 2.2f;
 
     public static void Draw(RenderSettings settings, float time, int width, int height)
     {
@@ -29,6 +33,29 @@ internal static class RainOverlay
             var top = new Vector2(x0 - fall * slant, fall);
             var bottom = top + new Vector2(-length * slant, length);
             Raylib.DrawLineEx(top, bottom, MathF.Max(1f, 1.6f * scale), colour);
+        }
+        DrawSplashes(intensity, time, width, height, scale);
+    }
+
+    /// <summary>Each splash place shows one short-lived crown after another, each somewhere new below the horizon.</summary>
+    static void DrawSplashes(float intensity, float time, int width, int height, float scale)
+    {
+        int count = (int)(SplashesAtFull * intensity * width / 1280f);
+        float thickness = MathF.Max(1f, 1.3f * scale);
+        for (int i = 0; i < count; i++)
+        {
+            float cycle = Hash(i, 4) + time * SplashRate;
+            int round = (int)cycle;
+            float age = cycle - round;
+            int seed = i * 131 + round;
+            float depth = Hash(seed, 6);
+            var at = new Vector2(Hash(seed, 5) * width, height * (0.58f + 0.42f * depth));
+            // Nearer splashes (lower on the screen) are bigger.
+            float size = (4f + 9f * depth) * scale * (0.4f + age);
+            var colour = new Color(225, 232, 242, (int)(150 * (1f - age)));
+            Raylib.DrawLineEx(at, at + new Vector2(-size, -size * 0.8f), thickness, colour);
+            Raylib.DrawLineEx(at, at + new Vector2(size, -size * 0.8f), thickness, colour);
+            Raylib.DrawLineEx(at, at + new Vector2(0f, -size * 1.1f), thickness, colour);
         }
     }
 

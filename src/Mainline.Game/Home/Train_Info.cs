@@ -26,14 +26,14 @@ public sealed class Train_Info : Behaviour
             Prefs.SetInt(StoreKeys.Train(train, "_REACHTOP"), SecondsToTopSpeed[train - 1]);
     }
 
-    static readonly WordedNumber Kilometres = WordedNumber.For("", " km");
+    static readonly WordedNumber TopSpeed = WordedNumber.For("", " km/h");
     static readonly WordedNumber Seconds = WordedNumber.For("", " sec.");
 
     protected override void Update()
     {
         int speed = Prefs.GetInt(StoreKeys.Train(Index, "_SPEED"));
         int reachTop = Prefs.GetInt(StoreKeys.Train(Index, "_REACHTOP"));
-        if (Speed_Info_TXT != null) Speed_Info_TXT.text = Kilometres.Of(speed);
+        if (Speed_Info_TXT != null) Speed_Info_TXT.text = TopSpeed.Of(speed);
         if (Accelerator_TXT != null) Accelerator_TXT.text = Seconds.Of(reachTop);
         if (Speed_Fillbar != null) Speed_Fillbar.fillAmount = speed / SpeedScale;
         if (acceleratorFillbar != null) acceleratorFillbar.fillAmount = reachTop / ReachTopScale;

@@ -9,11 +9,11 @@ public static class CoinPopup
     public const string Credit = "COIN  +100";
     public const string Debit = "COIN  -100";
 
-    /// <summary>Writes the text into the popup's label, then plays its default clip; an absent popup shows nothing.</summary>
+    /// <summary>Writes the text into the popup's label (on it or on its plate), then plays its default clip; an absent popup shows nothing.</summary>
     public static void Show(Animation? popup, string text)
     {
         if (popup == null) return;
-        var label = popup.GetComponent<Text>();
+        var label = popup.gameObject.GetComponentInChildren<Text>(includeInactive: true);
         if (label != null) label.text = text;
         popup.Play();
     }

@@ -26,6 +26,9 @@ public static class DrivingSceneControls
     static readonly Vector2 Round = new(130, 130);
     static readonly Color ToggleColour = Palette.Go;
     const float WiperStroke = 1.1f;
+    const float DialSize = 270f;
+    /// <summary>The dial's right edge from the screen's right: just left of the turn buttons and the lever.</summary>
+    const float DialRight = 636f;
 
     public static void Build(DrivingSceneParts parts)
     {
@@ -68,17 +71,20 @@ public static class DrivingSceneControls
         return slider;
     }
 
-    /// <summary>A round dial: an arc that fills with the speed over a track, the speed in the middle.</summary>
+    /// <summary>
+    /// A round dial: an arc that fills with the speed over a track, the speed in the middle. It stands at the left
+    /// end of the control cluster, bottom right, so nothing in the middle of the view hides the track ahead.
+    /// </summary>
     static void Speedometer(DrivingSceneParts parts, GameObject hud, Slider throttle)
     {
-        var dial = UiKit.Picture(hud, "Speedometer", "Circle", Palette.Panel, UiKit.Bottom, new Vector2(0, 22), new Vector2(300, 300)).gameObject;
+        var dial = UiKit.Picture(hud, "Speedometer", "Circle", Palette.Panel, UiKit.BottomRight, new Vector2(-DialRight, Margin), new Vector2(DialSize, DialSize)).gameObject;
         dial.GetComponent<Image>()!.raycastTarget = false;
         Arc(dial, "SpeedTrack", Palette.Hex("#0E1828")).fillAmount = SpeedDial.Sweep;
         var arc = Arc(dial, "SpeedArc", Palette.Go);
         arc.fillAmount = 0f;
-        DrivingSceneHud.Icon(dial, "SpeedHub", "Circle", Palette.Panel.WithAlpha(1f), UiKit.Centre, Vector2.Zero, new Vector2(214, 214));
-        parts.Journey.speedLabel = UiKit.Label(dial, "SpeedLbl", "0", 76f, UiKit.Centre, new Vector2(0, 10), new Vector2(220, 90));
-        UiKit.Label(dial, "SpeedUnitLbl", "km/h", Palette.Small, UiKit.Centre, new Vector2(0, -50), new Vector2(160, 36), color: Palette.TextDim);
+        DrivingSceneHud.Icon(dial, "SpeedHub", "Circle", Palette.Panel.WithAlpha(1f), UiKit.Centre, Vector2.Zero, new Vector2(DialSize * 0.71f, DialSize * 0.71f));
+        parts.Journey.speedLabel = UiKit.Label(dial, "SpeedLbl", "0", 64f, UiKit.Centre, new Vector2(0, 10), new Vector2(DialSize * 0.7f, 80));
+        UiKit.Label(dial, "SpeedUnitLbl", "km/h", Palette.Small, UiKit.Centre, new Vector2(0, -42), new Vector2(140, 34), color: Palette.TextDim);
         var needle = dial.AddComponent<SpeedDial>();
         needle.Arc = arc;
         needle.Throttle = throttle;
@@ -90,7 +96,7 @@ public static class DrivingSceneControls
     /// <summary>A 270° arc from lower left round to lower right, filled clockwise.</summary>
     static Image Arc(GameObject dial, string name, Color color)
     {
-        var arc = DrivingSceneHud.Icon(dial, name, "Circle", color, UiKit.Centre, Vector2.Zero, new Vector2(272, 272));
+        var arc = DrivingSceneHud.Icon(dial, name, "Circle", color, UiKit.Centre, Vector2.Zero, new Vector2(DialSize * 0.9f, DialSize * 0.9f));
         arc.type = ImageType.Filled;
         arc.fillMethod = FillMethod.Radial360;
         arc.fillOrigin = 0;
@@ -123,16 +129,17 @@ public static class DrivingSceneControls
         var flow = parts.Flow;
         var journey = parts.Journey;
         var left = UiKit.Button(hud, ControlNames.TurnLeft, "", UiKit.BottomRight, new Vector2(-486, 176), Round, () => flow.buttonClicked(ControlNames.TurnLeft),
-            Palette.Info, "Circle", "ArrowLeft");
+            Palette.Info, "Circle", "JunctionLeft");
         var right = UiKit.Button(hud, ControlNames.TurnRight, "", UiKit.BottomRight, new Vector2(-340, 176), Round, () => flow.buttonClicked(ControlNames.TurnRight),
-            Palette.Info, "Circle", "ArrowRight");
+            Palette.Info, "Circle", "JunctionRight");
         WhiteIcon(left);
         WhiteIcon(right);
         journey.leftHandObject = Hand(hud, "LeftHand", new Vector2(-501, 300));
         journey.rightHandObject = Hand(hud, "RightHand", new Vector2(-355, 300));
 
         var lever = DrivingSceneHud.Card(hud, "TurnLever", UiKit.BottomRight, new Vector2(-340, Margin), new Vector2(276, 130));
-        var gear = UiKit.Rect(lever, "LeverGear", UiKit.Centre, Vector2.Zero, new Vector2(96, 110)).gameObject.AddComponent<RawImage>();
+        UiKit.Label(lever, "LeverCaption", "LEVER", Palette.Small, UiKit.Top, new Vector2(0, -6), new Vector2(100, 30), color: Palette.TextDim);
+        var gear = UiKit.Rect(lever, "LeverGear", UiKit.Bottom, new Vector2(0, 6), new Vector2(80, 90)).gameObject.AddComponent<RawImage>();
         gear.texture = LeverPictures[0];
         gear.raycastTarget = false;
         var control = lever.AddComponent<LeftRight_BTN>();
@@ -171,8 +178,9 @@ public static class DrivingSceneControls
         var wiperImage = Toggle(hud, ControlNames.Wiper, "wiper", UiKit.BottomRight, new Vector2(-Margin, 176), null);
         var wipers = wiperImage.gameObject.AddComponent<Wiper_On_Off>();
         wipers.wiper_Img = TogglePictures;
-        wipers.Wiper1 = Blade(parts.Hud, "WiperBlade1", -520f);
-        wipers.Wiper2 = Blade(parts.Hud, "WiperBlade2", 300f);
+        var cab = parts.Flow.variousTrainCamera[2]?.gameObject;
+        wipers.Wiper1 = Blade(parts.Hud, "WiperBlade1", -520f, cab);
+        wipers.Wiper2 = Blade(parts.Hud, "WiperBlade2", 300f, cab);
         wipers.Bonus_Inc_Anim = DrivingSceneHud.Popup(hud, "WiperPopup", DrivingSceneHud.WiperPopupAt);
         wiperImage.GetComponent<Button>()!.onClick.AddListener(wipers.BT_wiper);
         // The bonus zones make both buttons pulse for a while.
@@ -180,13 +188,17 @@ public static class DrivingSceneControls
     }
 
     /// <summary>
-    /// A wiper blade pivoting on the bottom edge. At rest it lies along the edge, out of sight; running, it
-    /// sweeps up across the view and back.
+    /// A wiper blade pivoting on the bottom edge of the windscreen. At rest it lies along the edge, out of sight;
+    /// running, it sweeps up across the view and back. It is a light sweep on the glass, seen from the cab only.
     /// </summary>
-    static Animation Blade(GameObject hud, string name, float x)
+    static Animation Blade(GameObject hud, string name, float x, GameObject? cab)
     {
-        var blade = UiKit.Picture(hud, name, "Pill", Palette.Hex("#1B1F27", 0.92f), UiKit.Bottom, new Vector2(x, -40), new Vector2(18, 820));
+        var look = Palette.Hex("#E8F2FC", 0.30f);
+        var blade = UiKit.Picture(hud, name, "Pill", look, UiKit.Bottom, new Vector2(x, -40), new Vector2(10, 820));
         blade.raycastTarget = false;
+        var inCab = blade.gameObject.AddComponent<CabOnlyGraphic>();
+        inCab.cab = cab;
+        inCab.shown = look;
         // First on the canvas, the blades pass under every readout.
         blade.transform.SetAsFirstSibling();
         blade.transform.localEulerAngles = new Vector3(0f, 0f, -92f);

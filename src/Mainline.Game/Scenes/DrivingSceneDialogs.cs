@@ -61,11 +61,11 @@ public static class DrivingSceneDialogs
         // A free drive has nothing to pay back or upgrade for, and is driven again for nothing.
         if (PlayerDrive.Active)
         {
-            Actions(body, flow, ("homeBtn", "HOME", Palette.Info, "close"), ("playBtn", "DRIVE AGAIN", Palette.Go, "play"));
+            Actions(body, flow, ("homeBtn", "HOME", Palette.Info, "home"), ("playBtn", "DRIVE AGAIN", Palette.Go, "play"));
             return dialog.Root;
         }
         Earnings(body, -DialogBox.TitleHeight - 160, "FUEL RETURNED");
-        Actions(body, flow, ("homeBtn", "HOME", Palette.Info, "close"), ("upgradeBtn", "UPGRADE", Palette.Amber, "upgrade"), ("retryBtn", "RETRY", Palette.Go, "play"));
+        Actions(body, flow, ("homeBtn", "HOME", Palette.Info, "home"), ("upgradeBtn", "UPGRADE", Palette.Amber, "upgrade"), ("retryBtn", "RETRY", Palette.Go, "play"));
         return dialog.Root;
     }
 
@@ -91,7 +91,7 @@ public static class DrivingSceneDialogs
         result.Fill_Star_Obj = stars;
         if (PlayerDrive.Active)
         {
-            Actions(body, flow, ("homeBtn", "HOME", Palette.Info, "close"), ("playBtn", "DRIVE AGAIN", Palette.Go, "play"));
+            Actions(body, flow, ("homeBtn", "HOME", Palette.Info, "home"), ("playBtn", "DRIVE AGAIN", Palette.Go, "play"));
             // A free drive pays nothing and has no next level: the player's best on the level instead.
             var best = UiKit.Label(body, "FreeDriveLbl", "", Palette.Body, UiKit.Top, new Vector2(0, -DialogBox.TitleHeight - 230), new Vector2(900, 60),
                 color: Palette.Gold);
@@ -99,7 +99,7 @@ public static class DrivingSceneDialogs
             return dialog.Root;
         }
         Earnings(body, -DialogBox.TitleHeight - 200, "FUEL + PROFIT");
-        Action("homeBtn", body, flow, "HOME", Palette.Info, "close", new Vector2(95, 40), new Vector2(250, ActionSize.Y));
+        Action("homeBtn", body, flow, "HOME", Palette.Info, "home", new Vector2(95, 40), new Vector2(250, ActionSize.Y));
 
         var doubled = UiKit.Button(body, "DoubleRewardBtn", "DOUBLE REWARD", UiKit.Bottom, new Vector2(-300, 40), new Vector2(380, ActionSize.Y), () =>
         {
@@ -147,8 +147,8 @@ public static class DrivingSceneDialogs
         flow.changeSoundButtons = SwitchPictures;
         UiKit.Button(body, "resumeBtn", "RESUME", UiKit.Top, new Vector2(0, -DialogBox.TitleHeight - 190), new Vector2(460, 110),
             () => DrivingSceneControls.Press(flow, "resumeBtn"), Palette.Go, icon: "play");
-        Action("homeBtn", body, flow, "HOME", Palette.Info, "close", new Vector2(-160, 40));
-        Action("exitBtn", body, flow, "QUIT", Palette.Stop, "close", new Vector2(160, 40));
+        Action("homeBtn", body, flow, "HOME", Palette.Info, "home", new Vector2(-160, 40));
+        Action("exitBtn", body, flow, "QUIT", Palette.Stop, "quit", new Vector2(160, 40));
         return dialog.Root;
     }
 

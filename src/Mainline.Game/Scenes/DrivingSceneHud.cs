@@ -261,8 +261,11 @@ public static class DrivingSceneHud
     /// <summary>A coin popup: an empty label that its default clip writes over, lifts and fades.</summary>
     public static Animation Popup(GameObject hud, string name, Vector2 position)
     {
-        var label = UiKit.Label(hud, name, "", 44f, UiKit.BottomRight, position, new Vector2(380, 64), TextAlignment.MiddleCenter, Palette.Gold.WithAlpha(0f));
-        var animation = label.gameObject.AddComponent<Animation>();
+        // A navy plate behind the gold figure keeps it readable over sky, grass or ballast alike.
+        var plate = UiKit.Picture(hud, name, "Pill", Palette.Panel.WithAlpha(0f), UiKit.BottomRight, position, new Vector2(300, 70));
+        plate.raycastTarget = false;
+        UiKit.Label(plate.gameObject, name + "Lbl", "", 40f, UiKit.Centre, Vector2.Zero, new Vector2(290, 64), TextAlignment.MiddleCenter, Palette.Gold.WithAlpha(0f));
+        var animation = plate.gameObject.AddComponent<Animation>();
         animation.clip = new ClipGroup(name + "Rise", WrapMode.Once,
             new Slide("Rise", PopupSeconds, Vector3.Zero, new Vector3(0f, PopupRise, 0f)),
             new Fade("Fade", PopupSeconds, 1f, 0f));

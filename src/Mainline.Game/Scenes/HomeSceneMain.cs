@@ -51,7 +51,7 @@ public static class HomeSceneMain
         {
             share.Soundclick();
             share.User_MoreGame_Click();
-        }, Palette.Info, icon: "play");
+        }, Palette.Info, icon: "moregames");
 
         return (panel, Badge(quest.gameObject, "HomeQuestBadge"), Badge(wheel.gameObject, "HomeSpinBadge"));
     }
@@ -78,7 +78,8 @@ public static class HomeSceneMain
         var card = UiKit.Picture(panel, "HomeJourneyCard", "Pill", HomeSceneKit.Sunken, UiKit.Bottom, new Vector2(0, 236), new Vector2(1060, 70));
         card.raycastTarget = false;
         var journey = UiKit.Label(card.gameObject, "HomeJourneyLbl", "", Palette.Body, UiKit.Centre, Vector2.Zero, new Vector2(1020, 64));
-        parts.Bindings.Label(journey, new LabelRow<int>(static () => GameManager.levelNo, NextJourney));
+        // The next journey is the first one not yet driven to its end: the furthest open route.
+        parts.Bindings.Label(journey, new LabelRow<int>(static () => Math.Clamp(GameManager.getLevelUnlocked(), 0, Level_Manager.LevelCount - 1), NextJourney));
 
         UiKit.Button(panel, "HomePlayBtn", "PLAY", UiKit.Bottom, new Vector2(0, 60), new Vector2(560, 150), () =>
         {

@@ -75,7 +75,7 @@ public class GarageTests
         for (int i = 0; i < 3; i++) home.Press("TrainPrevBtn");
         Assert.Equal(1, Route_Select_Inventory.TRAIN_INDEX);
         Assert.False(home.Pressable("TrainPrevBtn"));
-        Assert.Equal("190 km", home.Text("GarageSpeedLbl"));
+        Assert.Equal("190 km/h", home.Text("GarageSpeedLbl"));
     }
 
     [Fact]
