@@ -7,6 +7,8 @@ namespace Mainline.Engine.Services;
 public sealed class ShareService
 {
     public const string CopiedNotice = "Copied to clipboard";
+    public const string OpeningNotice = "Opening your browser";
+    public const string NoBrowserNotice = "No browser could be opened";
 
     readonly IPlatformShell _shell;
     readonly ToastService _toasts;
@@ -23,6 +25,14 @@ public sealed class ShareService
         _toasts.Show(CopiedNotice);
     }
 
-    /// <summary>False when the address was refused or the browser could not be started (the shell logs why).</summary>
-    public bool OpenBrowser(string url) => _shell.OpenUrl(url);
+    /// <summary>
+    /// False when the address was refused or the browser could not be started (the shell logs why). Either way a
+    /// short notice says what happened, as a page opening elsewhere on the desktop may go unseen.
+    /// </summary>
+    public bool OpenBrowser(string url)
+    {
+        bool opened = _shell.OpenUrl(url);
+        _toasts.Show(opened ? OpeningNotice : NoBrowserNotice);
+        return opened;
+    }
 }

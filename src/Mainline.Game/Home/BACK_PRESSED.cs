@@ -6,7 +6,7 @@ namespace Mainline.Game.Home;
 
 /// <summary>
 /// The home scene's back key. On the home panel it asks whether to exit, offering the rate prompt instead
-/// every third time until the player has rated; elsewhere it closes the open dialog.
+/// every third time until the player has rated; elsewhere it closes the open dialog, the day's gift included.
 /// </summary>
 public sealed class BACK_PRESSED : Behaviour
 {
@@ -36,6 +36,13 @@ public sealed class BACK_PRESSED : Behaviour
     protected override void Update()
     {
         bool back = world.UI.backPressedThisFrame;
+        // The day's gift closes like any dialog; a gift not yet claimed stays waiting behind the daily button.
+        if (back && Shown(DailyReward_Can))
+        {
+            DailyReward_Can!.SetActive(false);
+            HomeSounds.Click(world);
+            return;
+        }
         if (Shown(Home_Can) && FirstShown(_overHome) == null)
         {
             if (back) AskToLeave();

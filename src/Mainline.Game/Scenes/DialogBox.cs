@@ -25,7 +25,13 @@ public static class DialogBox
         // Opaque, so that a dialog over another panel does not show that panel's text through it.
         var body = UiKit.Picture(root, name + "_Body", "Panel", Palette.Panel.WithAlpha(1f), UiKit.Centre, Vector2.Zero, size).gameObject;
         if (title.Length > 0)
-            UiKit.Label(body, name + "_Title", title, Palette.Title, UiKit.Top, new Vector2(0, -16), new Vector2(size.X - 2 * (CloseSize.X + 40), TitleHeight - 16));
+        {
+            // One line between the close button and its mirror: a long title shrinks rather than leaving the dialog.
+            var heading = UiKit.Label(body, name + "_Title", title, Palette.Title, UiKit.Top, new Vector2(0, -16), new Vector2(size.X - 2 * (CloseSize.X + 40), TitleHeight - 16));
+            heading.wrap = false;
+            heading.bestFit = true;
+            heading.minFontSize = Palette.Body;
+        }
         if (closable)
             UiKit.Button(body, name + "CloseBtn", "", UiKit.TopRight, new Vector2(-20, -20), CloseSize, () => root.SetActive(false),
                 Palette.Stop, icon: "close");

@@ -166,7 +166,7 @@ public static class HomeSceneDialogs
         parts.Bindings.Label(owed, () => HomeSceneParts.Number(Prefs.GetInt("Total_Borrow_Money")));
         DialogBox.Line(dialog.Body, "BankInfoText", "Every completed journey repays up to half its fuel price from the profit, until the loan is cleared.",
             -300, TextWidth, color: Palette.TextDim);
-        UiKit.Label(dialog.Body, "BankInfoFuelCaption", "THIS DRIVE'S FUEL", Palette.Small, UiKit.Bottom, new Vector2(-120, 150), new Vector2(400, 50),
+        UiKit.Label(dialog.Body, "BankInfoFuelCaption", "THIS DRIVE'S FUEL", Palette.Small, UiKit.Bottom, new Vector2(-140, 150), new Vector2(400, 50),
             TextAlignment.MiddleRight, Palette.TextDim);
         parts.Garage.Fuel_Buy_TXT_Borrow_Dialog = UiKit.Label(dialog.Body, "BankInfoFuel", "", Palette.Figure, UiKit.Bottom, new Vector2(180, 150),
             new Vector2(200, 56), TextAlignment.MiddleLeft, Palette.Gold);

@@ -86,6 +86,8 @@ public static class HomeSceneLevels
         highlight.gameObject.SetActive(false);
         levels.SelectedLvl_Obj[level] = highlight.gameObject;
 
+        // A locked card is drawn faded: an opaque plate under it keeps the scene behind from showing through.
+        UiKit.Picture(strip, "LevelBack" + level, "Panel", Palette.Panel.WithAlpha(1f), UiKit.Left, at, CardSize).raycastTarget = false;
         var button = UiKit.Button(strip, "LevelBtn" + level, "", UiKit.Left, at, CardSize, () => Select(parts, level), Palette.Panel, sprite: "Panel");
         var card = button.gameObject;
         levels.LVL_BTN[level] = button;
@@ -95,7 +97,7 @@ public static class HomeSceneLevels
         UiKit.Label(card, "LevelFrom" + level, row!.From, Palette.Body, UiKit.Top, new Vector2(0, -110), new Vector2(540, 44));
         UiKit.Picture(card, "LevelArrow" + level, "ArrowRight", Palette.TextDim, UiKit.Top, new Vector2(0, -162), new Vector2(44, 44)).raycastTarget = false;
         UiKit.Label(card, "LevelTo" + level, row.To, Palette.Body, UiKit.Top, new Vector2(0, -214), new Vector2(540, 44));
-        UiKit.Label(card, "LevelFacts" + level, row.Time + "  ·  " + HomeSceneParts.Number(row.Stops) + " STOPS  ·  " + HomeSceneParts.Number(row.Signals) + " SIGNALS",
+        UiKit.Label(card, "LevelFacts" + level, HomeSceneParts.JourneyFacts(row.Time, row.Stops, row.Signals),
             Palette.Small, UiKit.Top, new Vector2(0, -280), new Vector2(540, 40), color: Palette.TextDim);
 
         levels.starLevel[level] = Stars(card, "LevelStars" + level);

@@ -72,7 +72,11 @@ public static class HomeSceneMain
 
     static void PlayArea(HomeSceneParts parts, GameObject panel)
     {
-        var train = UiKit.Label(panel, "HomeTrainNameLbl", "", Palette.Figure, UiKit.Top, new Vector2(0, -150), new Vector2(1100, 60));
+        // On a plate: the name stands over the sky and its white clouds.
+        UiKit.Picture(panel, "HomeTrainNamePlate", "Pill", HomeSceneKit.Sunken, UiKit.Top, new Vector2(0, -146), new Vector2(860, 68)).raycastTarget = false;
+        var train = UiKit.Label(panel, "HomeTrainNameLbl", "", Palette.Figure, UiKit.Top, new Vector2(0, -150), new Vector2(820, 60));
+        train.bestFit = true;
+        train.wrap = false;
         parts.Bindings.Label(train, () => TrainCatalogue.Name(Route_Select_Inventory.TRAIN_INDEX));
 
         var card = UiKit.Picture(panel, "HomeJourneyCard", "Pill", HomeSceneKit.Sunken, UiKit.Bottom, new Vector2(0, 236), new Vector2(1060, 70));

@@ -95,6 +95,13 @@ public sealed class HomeSceneParts
 
     public static string Coins() => Number(Wallet.Coins);
 
+    /// <summary>"1 SIGNAL", "3 SIGNALS": a count with its noun.</summary>
+    public static string Counted(int count, string one, string many) => Number(count) + " " + (count == 1 ? one : many);
+
+    /// <summary>A journey's facts as its cards show them: "05:00 · 10 STOPS · 1 SIGNAL".</summary>
+    public static string JourneyFacts(string time, int stops, int signals) =>
+        time + "  ·  " + Counted(stops, "STOP", "STOPS") + "  ·  " + Counted(signals, "SIGNAL", "SIGNALS");
+
     /// <summary>"ROUTE 3 · DAMNHOUR > ITAY AL-BARUD" for a level, as the player counts them.</summary>
     public static string JourneyTitle(int level) =>
         LevelCatalogue.TryGet(level, out var row) ? "ROUTE " + Number(level + 1) + "  ·  " + row.From + "  >  " + row.To : "";

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
+using Mainline.Game.Journey.Hud;
 using Mainline.Game.Rewards;
 using Mainline.Game.Scenery.UiEffects;
 using Mainline.Game.State;
@@ -42,12 +43,15 @@ public static class HomeSceneRewards
         var delta = UiKit.Label(body, "WheelPrizeLbl", "", Palette.Title, UiKit.Centre, new Vector2(0, 20), new Vector2(400, 100), color: Palette.Gold);
         delta.gameObject.SetActive(false);
         wheel.CoinsDeltaText = delta;
-        var announce = UiKit.Label(body, "WheelRewardLbl", "", Palette.Title, UiKit.Top, new Vector2(0, -DialogBox.TitleHeight), new Vector2(600, 80), color: Palette.Gold);
+        // Beside the wheel, clear of the pointer and the title, so its pulse covers neither.
+        var announce = UiKit.Label(body, "WheelRewardLbl", "", Palette.Title, UiKit.Left, new Vector2(20, 120), new Vector2(200, 80), color: Palette.Gold);
         var pulse = announce.gameObject.AddComponent<Animation>();
         pulse.clip = new ScalePulse("Reward", 0.6f, 1.4f);
         wheel.Get_REWARD_Anim = pulse;
-        wheel.CurrentCoinsText = UiKit.Label(body, "WheelLastPrizeLbl", "", Palette.Small, UiKit.BottomLeft, new Vector2(40, 60), new Vector2(260, 40),
-            TextAlignment.MiddleLeft, Palette.TextDim);
+        wheel.CurrentCoinsText = UiKit.Label(body, "WheelLastPrizeLbl", "", Palette.Body, UiKit.BottomLeft, new Vector2(40, 56), new Vector2(260, 44),
+            TextAlignment.MiddleLeft, Palette.Gold);
+        // The wheel writes its last prize once, when it is made; the label follows every win after that.
+        parts.Bindings.Label(wheel.CurrentCoinsText, LabelRows.Number(() => wheel.CurrentCoinsAmount));
         UiKit.Label(body, "WheelLastPrizeCaption", "LAST PRIZE", Palette.Small, UiKit.BottomLeft, new Vector2(40, 100), new Vector2(260, 40),
             TextAlignment.MiddleLeft, Palette.TextDim);
 
@@ -65,19 +69,35 @@ public static class HomeSceneRewards
         return dialog.Root;
     }
 
-    /// <summary>Sector k lies 45·k degrees anticlockwise from the top: the wheel resting at −45·k shows it under the pointer.</summary>
+    /// <summary>
+    /// Sector k lies 45·k degrees anticlockwise from the top: the wheel resting at −45·k shows it under the pointer.
+    /// Each sector is a coloured slice (a filled circle cut to an eighth, turned to the sector) with its prize
+    /// along the radius, kept the right way up wherever the wheel rests.
+    /// </summary>
     static void Sector(GameObject circle, int sector)
     {
         float angle = sector * 360f / Sectors;
         float radians = angle * MathF.PI / 180f;
-        var spoke = UiKit.Picture(circle, "WheelSpoke" + sector, "Pill", Palette.Hex("#2C3E5C"), UiKit.Centre, Vector2.Zero, new Vector2(6, 2 * WheelRadius - 20));
-        spoke.raycastTarget = false;
-        spoke.transform.localEulerAngles = new Vector3(0, 0, angle + 180f / Sectors);
-        var at = new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * (WheelRadius * 0.68f);
+        var slice = UiKit.Picture(circle, "WheelSlice" + sector, "Circle", SectorColours[sector % SectorColours.Length], UiKit.Centre, Vector2.Zero,
+            new Vector2(2 * WheelRadius - 8, 2 * WheelRadius - 8));
+        slice.raycastTarget = false;
+        slice.type = ImageType.Filled;
+        slice.fillMethod = FillMethod.Radial360;
+        slice.fillOrigin = 0;
+        slice.fillClockwise = true;
+        slice.fillAmount = 1f / Sectors;
+        // Filled clockwise from the bottom, the slice spans 135° to 180° anticlockwise from the top: turn it onto the sector.
+        slice.transform.localEulerAngles = new Vector3(0, 0, angle - 180f + 180f / Sectors);
+        slice.transform.SetAsFirstSibling();
+        var at = new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * (WheelRadius * 0.66f);
         var label = UiKit.Label(circle, "WheelSector" + sector, HomeSceneParts.Number(FortuneWheelManager.PrizeAt(-45 * sector)), Palette.Figure,
-            UiKit.Centre, at, new Vector2(180, 60), color: sector % 2 == 0 ? Palette.Gold : Palette.Text);
+            UiKit.Centre, at, new Vector2(180, 60), color: Palette.TextDark);
         label.transform.localEulerAngles = new Vector3(0, 0, angle);
+        label.gameObject.AddComponent<UprightLabel>().Along = angle;
     }
+
+    static readonly Color[] SectorColours =
+        [Palette.Amber, Palette.Hex("#5BC0F0"), Palette.Go, Palette.Hex("#F47C6A"), Palette.Gold, Palette.Hex("#8FA8FF"), Palette.Hex("#7ED957"), Palette.Hex("#FF9F43")];
 
     /// <summary>Seven boxes of a streak: 500 coins times the day, claimed once a day.</summary>
     public static GameObject BuildDaily(HomeSceneParts parts)

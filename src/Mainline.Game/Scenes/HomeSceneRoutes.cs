@@ -113,6 +113,8 @@ public static class HomeSceneRoutes
     {
         float top = ListTop + SectionTops[section];
         var header = UiKit.Rect(list, "RouteSection" + section, UiKit.TopLeft, new Vector2(10, -top), new Vector2(RowSize.X, 84)).gameObject;
+        // A plate behind the title keeps it readable over the sky and clouds of the scene behind.
+        UiKit.Picture(header, "RouteSectionPlate" + section, "Pill", Palette.Panel, UiKit.Left, Vector2.Zero, new Vector2(RowSize.X, 70)).raycastTarget = false;
         UiKit.Picture(header, "RouteSectionBar" + section, "Pill", SectionColours[section], UiKit.Left, Vector2.Zero, new Vector2(14, 70)).raycastTarget = false;
         UiKit.Label(header, "RouteSectionLbl" + section, SectionTitle(section), Palette.Body, UiKit.Left, new Vector2(34, 0), new Vector2(RowSize.X - 40, 80),
             TextAlignment.MiddleLeft);
@@ -140,7 +142,7 @@ public static class HomeSceneRoutes
 
         var name = UiKit.Label(card, "RouteName" + level, "", Palette.Body, UiKit.Left, new Vector2(140, 22), new Vector2(620, 50), TextAlignment.MiddleLeft);
         LevelCatalogue.TryGet(level, out var details);
-        UiKit.Label(card, "RouteFacts" + level, details!.Time + "  ·  " + HomeSceneParts.Number(details.Stops) + " STOPS  ·  " + HomeSceneParts.Number(details.Signals) + " SIGNALS",
+        UiKit.Label(card, "RouteFacts" + level, HomeSceneParts.JourneyFacts(details!.Time, details.Stops, details.Signals),
             Palette.Small, UiKit.Left, new Vector2(140, -28), new Vector2(620, 40), TextAlignment.MiddleLeft, Palette.TextDim);
         var km = UiKit.Label(card, "RouteKm" + level, "", Palette.Figure, UiKit.Right, new Vector2(-330, 0), new Vector2(170, 60), TextAlignment.MiddleRight, Palette.Amber);
         var coaches = UiKit.Label(card, "RouteCoach" + level, "", Palette.Small, UiKit.Right, new Vector2(-130, 0), new Vector2(180, 50), TextAlignment.MiddleRight);
@@ -278,7 +280,8 @@ public static class HomeSceneRoutes
 
     static void TopBar(HomeSceneParts parts, GameObject screen)
     {
-        var bar = UiKit.Picture(screen, "RouteTopBar", "Panel", Palette.Panel, UiKit.Top, Vector2.Zero, HomeSceneParts.TopBarSize).gameObject;
+        // Opaque: the list scrolls up under it.
+        var bar = UiKit.Picture(screen, "RouteTopBar", "Panel", Palette.Panel.WithAlpha(1f), UiKit.Top, Vector2.Zero, HomeSceneParts.TopBarSize).gameObject;
         HomeSceneKit.BackButton(bar, "RouteSelectCloseBtn", () =>
         {
             parts.Click();

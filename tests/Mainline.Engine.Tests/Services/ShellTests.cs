@@ -74,7 +74,9 @@ public class ShellTests
         Assert.Equal("Download Mainline from somewhere", shell.Clipboard);
         Assert.Equal("Copied to clipboard", toasts.Current);
         Assert.True(share.OpenBrowser("https://store.mainline.dev/x"));
+        Assert.Equal(ShareService.OpeningNotice, toasts.Current);
         Assert.False(share.OpenBrowser("file:///x"));
+        Assert.Equal(ShareService.NoBrowserNotice, toasts.Current);
         Assert.Equal(new[] { "https://store.mainline.dev/x" }, shell.OpenedUrls);
     }
 
