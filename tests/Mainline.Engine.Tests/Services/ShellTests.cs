@@ -74,10 +74,22 @@ public class ShellTests
         Assert.Equal("Download Mainline from somewhere", shell.Clipboard);
         Assert.Equal("Copied to clipboard", toasts.Current);
         Assert.True(share.OpenBrowser("https://store.mainline.dev/x"));
-        Assert.Equal(ShareService.OpeningNotice, toasts.Current);
         Assert.False(share.OpenBrowser("file:///x"));
-        Assert.Equal(ShareService.NoBrowserNotice, toasts.Current);
         Assert.Equal(new[] { "https://store.mainline.dev/x" }, shell.OpenedUrls);
+    }
+
+    [Fact]
+    public void Opening_a_page_says_whether_a_browser_opened()
+    {
+        var toasts = new ToastService();
+        var share = new ShareService(new RecordingShell(), toasts);
+        share.OpenBrowser("https://store.mainline.dev/x");
+        Assert.Equal(ShareService.OpeningNotice, toasts.Current);
+
+        toasts = new ToastService();
+        share = new ShareService(new RecordingShell(), toasts);
+        share.OpenBrowser("file:///x");
+        Assert.Equal(ShareService.NoBrowserNotice, toasts.Current);
     }
 
     [Fact]

@@ -72,18 +72,6 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void Back_closes_the_days_gift_whether_or_not_it_was_claimed()
-    {
-        var panels = new HomePanelsFixture().Start();
-        panels.Show("DailyReward");
-        panels.Back();
-        Assert.False(panels.Shown("DailyReward"));
-        Assert.False(panels.Shown("ExitPanel"));
-        panels.Back();
-        Assert.True(panels.Shown("ExitPanel"));
-    }
-
-    [Fact]
     public void Sharing_copies_the_store_text_and_more_games_opens_the_developer_page()
     {
         var panels = new HomePanelsFixture().Start();

@@ -124,6 +124,24 @@ public class HomeNavigationTests
     }
 
     [Fact]
+    public void Back_closes_the_daily_gift_and_a_gift_not_claimed_stays_waiting()
+    {
+        var home = new HomeSceneFixture();
+        Prefs.SetString("ACCEPT_DAY", "");
+        home.Start();
+        home.Frames(1);
+        Assert.True(home.Shown("DailyReward"));
+        home.Back();
+        Assert.False(home.Shown("DailyReward"));
+        Assert.False(home.Shown("ExitPanel"));
+
+        home.Press("HomeDailyBtn");
+        Assert.True(home.Shown("DailyReward"));
+        home.Press("DailyClaimBtn");
+        Assert.Equal(10500, HomeSceneFixture.Coins);
+    }
+
+    [Fact]
     public void The_settings_switch_sound_and_music_through_the_flow_controller()
     {
         var home = new HomeSceneFixture().Start();
