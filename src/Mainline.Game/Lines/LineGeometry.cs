@@ -4,7 +4,7 @@ namespace Mainline.Game.Lines;
 
 /// <summary>
 /// Builds a driving scene's line into the world from its chart: the ground, the track with its junctions
-/// and wrong-way tracks, the stations, signals with their AI trains, speed signs, zones, tunnels, crossings,
+/// and wrong-way tracks, the overhead line, the stations, signals with their AI trains, speed signs, zones, tunnels, crossings,
 /// vehicles and scenery, and every trackside marker. Static geometry is generated into one mesh per ground
 /// cell and marked static; what moves, blinks or hides is an object of its own.
 /// </summary>
@@ -26,6 +26,7 @@ public static class LineGeometry
         SignalParts.Build(build);
         TracksideParts.Build(build);
         TunnelParts.Build(build);
+        CatenaryParts.Build(build);
         CrossingParts.Build(build);
         VehicleParts.Build(build);
         SceneryParts.Build(build);

@@ -4,29 +4,154 @@ using Mainline.Engine.Rendering;
 namespace Mainline.Game.Lines;
 
 /// <summary>
-/// Builds the lineside scenery of the chart: rivers under bridges first, then houses and trees scattered on
-/// the ground nothing else has taken. The scatter is the same every time a chart is built.
+/// Builds the lineside scenery of the chart: rivers under bridges and canals beside the line first, then the
+/// scattered kinds on the ground nothing else has taken: houses, trees, palms, minarets, water towers, fields
+/// and sand. The scatter is the same every time a chart is built.
 /// </summary>
 static class SceneryParts
 {
     const float RiverHalfLength = 500f;
     const float HouseFootprint = 9f;
     const float TreeFootprint = 3f;
+    const float TowerFootprint = 9f;
+    const float FieldFootprint = 26f;
+    /// <summary>The kinds scattered along a stretch.</summary>
+    public static readonly string[] Scattered = ["houses", "trees", "palms", "minarets", "watertowers", "fields", "sand"];
 
     public static void Build(LineBuild build)
     {
         var items = build.Plan.Chart.Scenery;
         foreach (var river in items.Where(s => s.Kind == "river")) River(build, river);
+        foreach (var canal in items.Where(s => s.Kind == "canal")) Canal(build, canal);
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (item.Kind is not ("houses" or "trees")) continue;
+            if (!Scattered.Contains(item.Kind)) continue;
             var random = new Random(1000 + i);
             foreach (float side in Sides(item.Side))
             {
-                if (item.Kind == "houses") Houses(build, item, side, random);
-                else Trees(build, item, side, random);
+                switch (item.Kind)
+                {
+                    case "houses": Houses(build, item, side, random); break;
+                    case "trees": Trees(build, item, side, random); break;
+                    default: Scatter(build, item, side, random); break;
+                }
             }
+        }
+    }
+
+    /// <summary>Landmarks and ground cover, one every spacing or so, from the offset outwards.</summary>
+    static void Scatter(LineBuild build, SceneryItem item, float side, Random random)
+    {
+        bool flat = item.Kind is "fields" or "sand";
+        float footprint = flat ? FieldFootprint : item.Kind == "palms" ? TreeFootprint : TowerFootprint;
+        for (float d = item.From; d <= item.To; d += item.Spacing * Range(random, 0.6f, 1.4f))
+        {
+            var pose = build.Main.PoseAt(d);
+            float reach = flat ? 120f : item.Kind == "palms" ? 50f : 90f;
+            var at = pose.Beside(side * (item.Offset + footprint + Range(random, 0f, reach)));
+            if (!build.Occupied.IsFree(at, footprint)) continue;
+            // Ground cover lies flat: trees and houses may still stand on it later.
+            if (!flat) build.Occupied.Disc(at, footprint);
+            var mesh = flat ? build.Ground.At(at) : build.Scenery.At(at);
+            var frame = Matrix4x4.CreateRotationY(Range(random, -0.3f, 0.3f)) * pose.Frame(at);
+            switch (item.Kind)
+            {
+                case "palms": Palm(mesh, at, random); break;
+                case "minarets": Minaret(mesh, frame, random); break;
+                case "watertowers": WaterTower(mesh, frame, random); break;
+                case "fields": Patch(mesh, frame, random, LineColours.Crops, stripes: true); break;
+                default: Patch(mesh, frame, random, LineColours.Sand, stripes: false); break;
+            }
+        }
+    }
+
+    /// <summary>A palm: a leaning trunk of three pieces and a crown of drooping fronds.</summary>
+    static void Palm(MeshBuilder mesh, Vector3 at, Random random)
+    {
+        float height = Range(random, 7f, 11f), lean = Range(random, -0.12f, 0.12f), turn = Range(random, 0f, MathF.Tau);
+        var tilt = new Vector3(MathF.Cos(turn) * lean, 1f, MathF.Sin(turn) * lean);
+        for (int piece = 0; piece < 3; piece++)
+        {
+            var centre = at + tilt * (height * (piece + 0.5f) / 3f);
+            float width = 0.55f - piece * 0.1f;
+            MeshKit.Block(mesh, Matrix4x4.CreateRotationY(turn + piece) * Matrix4x4.CreateTranslation(centre), Vector3.Zero,
+                new Vector3(width, height / 3f + 0.1f, width), piece % 2 == 0 ? LineColours.Trunk : LineColours.PalmTrunk);
+        }
+        var top = at + tilt * height;
+        for (int frond = 0; frond < 7; frond++)
+        {
+            float a = turn + frond * MathF.Tau / 7f;
+            var outward = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+            var across = new Vector3(-outward.Z, 0f, outward.X) * 0.7f;
+            var tip = top + outward * 3.6f - Vector3.UnitY * 1.6f;
+            var middle = top + outward * 1.8f + Vector3.UnitY * 0.3f;
+            MeshKit.Triangle(mesh, top, middle + across, tip, Vector3.UnitY, LineColours.Palm);
+            MeshKit.Triangle(mesh, top, tip, middle - across, Vector3.UnitY, LineColours.PalmDark);
+        }
+    }
+
+    /// <summary>A mosque's hall and dome with its minaret: a slim shaft, a balcony and a pointed cap.</summary>
+    static void Minaret(MeshBuilder mesh, Matrix4x4 frame, Random random)
+    {
+        var walls = LineColours.Walls[random.Next(LineColours.Walls.Length)];
+        float height = Range(random, 18f, 26f);
+        MeshKit.Block(mesh, frame, new Vector3(0f, 3f, 5f), new Vector3(10f, 6f, 10f), walls, walls * new Rgba(0.9f, 0.9f, 0.9f));
+        var centre = Vector3.Transform(new Vector3(0f, 6f, 5f), frame);
+        MeshKit.Pyramid(mesh, centre, 7f, 2.2f, 0f, LineColours.Dome);
+        MeshKit.Pyramid(mesh, centre + Vector3.UnitY * 2f, 4.6f, 2.6f, MathF.PI / 4f, LineColours.Dome);
+        MeshKit.Block(mesh, frame, new Vector3(-3.5f, height / 2f, -2f), new Vector3(1.8f, height, 1.8f), walls);
+        MeshKit.Block(mesh, frame, new Vector3(-3.5f, height * 0.78f, -2f), new Vector3(2.8f, 0.6f, 2.8f), LineColours.Concrete);
+        MeshKit.Pyramid(mesh, Vector3.Transform(new Vector3(-3.5f, height, -2f), frame), 2f, 3.2f, 0f, LineColours.Dome);
+    }
+
+    /// <summary>A water tower: four legs with a cross brace, a round tank and its conical roof.</summary>
+    static void WaterTower(MeshBuilder mesh, Matrix4x4 frame, Random random)
+    {
+        float legs = Range(random, 10f, 14f);
+        foreach (var (x, z) in new[] { (-2f, -2f), (2f, -2f), (-2f, 2f), (2f, 2f) })
+            MeshKit.Block(mesh, frame, new Vector3(x, legs / 2f, z), new Vector3(0.4f, legs, 0.4f), LineColours.Steel);
+        MeshKit.Block(mesh, frame, new Vector3(0f, legs * 0.5f, 0f), new Vector3(4.2f, 0.25f, 4.2f), LineColours.Steel);
+        var tank = Matrix4x4.CreateScale(6.5f, 4f, 6.5f) * Matrix4x4.CreateTranslation(0f, legs + 2f, 0f) * frame;
+        mesh.AddPrimitive(PrimitiveType.Cylinder, tank, LineColours.Tank);
+        MeshKit.Pyramid(mesh, Vector3.Transform(new Vector3(0f, legs + 4f, 0f), frame), 6.6f, 2f, 0f, LineColours.Roofs[3]);
+    }
+
+    /// <summary>A patch of ground cover along the line: crops in rows, or sand.</summary>
+    static void Patch(MeshBuilder mesh, Matrix4x4 frame, Random random, Rgba[] colours, bool stripes)
+    {
+        float width = Range(random, 30f, 46f), length = Range(random, 40f, 70f);
+        var colour = colours[random.Next(colours.Length)];
+        Vector3 P(float x, float z, float y) => Vector3.Transform(new Vector3(x, y, z), frame);
+        MeshKit.Face(mesh, P(-width / 2f, -length / 2f, 0.03f), P(width / 2f, -length / 2f, 0.03f), P(width / 2f, length / 2f, 0.03f), P(-width / 2f, length / 2f, 0.03f),
+            Vector3.UnitY, colour);
+        if (!stripes) return;
+        var row = colour * new Rgba(0.85f, 0.85f, 0.85f);
+        for (float x = -width / 2f + 3f; x < width / 2f - 2f; x += 5f)
+            MeshKit.Face(mesh, P(x, -length / 2f + 1f, 0.05f), P(x + 1.6f, -length / 2f + 1f, 0.05f), P(x + 1.6f, length / 2f - 1f, 0.05f), P(x, length / 2f - 1f, 0.05f),
+                Vector3.UnitY, row);
+    }
+
+    /// <summary>A canal beside the line: a straight-sided strip of water between banks, from one chainage to another.</summary>
+    static void Canal(LineBuild build, SceneryItem canal)
+    {
+        float half = canal.Width / 2f;
+        foreach (float side in Sides(canal.Side))
+        {
+            float centre = side * (canal.Offset + half);
+            for (float d = canal.From; d < canal.To - 1e-3f; d += 20f)
+            {
+                var a = build.Main.PoseAt(d);
+                var b = build.Main.PoseAt(MathF.Min(d + 20f, canal.To));
+                var mesh = build.Ground.At(a.Position);
+                MeshKit.Face(mesh, a.Beside(centre - half, 0.04f), b.Beside(centre - half, 0.04f), b.Beside(centre + half, 0.04f), a.Beside(centre + half, 0.04f), Vector3.UnitY, LineColours.Water);
+                foreach (float bank in new[] { -1f, 1f })
+                {
+                    float edge = centre + bank * half;
+                    MeshKit.Face(mesh, a.Beside(edge, 0.035f), b.Beside(edge, 0.035f), b.Beside(edge + bank * 2.5f, 0.035f), a.Beside(edge + bank * 2.5f, 0.035f), Vector3.UnitY, LineColours.Bank);
+                }
+            }
+            build.Occupied.Along(build.Main, canal.From, canal.To, MathF.Abs(centre) + half + 3f);
         }
     }
 

@@ -5,7 +5,7 @@ using Mainline.Engine.Rendering;
 namespace Mainline.Game.Lines;
 
 /// <summary>
-/// Builds the stations: platforms with canopies, station buildings with name boards, stop zones with their
+/// Builds the stations: platforms with canopies, benches, lamps and fences, station buildings with name boards, stop zones with their
 /// stop signs, the markers around each station, the station cameras and the train's start placements.
 /// </summary>
 static class StationParts
@@ -55,6 +55,7 @@ static class StationParts
         model.isStatic = true;
         var mesh = new MeshBuilder();
         Platform(mesh, main, at, side, length);
+        Furniture(mesh, main, at, side, length);
         Building(mesh, main.PoseAt(at), side);
         PlatformBoards(mesh, main, at, side, length, name);
         build.MeshObject("Platform", model.transform, mesh.Build($"Station {name}"), isStatic: true);
@@ -105,6 +106,41 @@ static class StationParts
         }
     }
 
+    /// <summary>Benches under the canopy, lamps along the edge and a fence along the back of the platform.</summary>
+    static void Furniture(MeshBuilder mesh, Alignment main, float at, float side, float length)
+    {
+        float h = PlatformHeight;
+        float benchAt = side * (PlatformGap + PlatformWidth * 0.8f);
+        for (float d = at - length / 4f + 8f; d <= at + length / 4f - 4f; d += 16f)
+        {
+            var pose = main.PoseAt(d);
+            var frame = pose.Frame(pose.Beside(benchAt, h));
+            MeshKit.Block(mesh, frame, new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 0.12f, 2.4f), LineColours.Trunk);
+            MeshKit.Block(mesh, frame, new Vector3(side * 0.3f, 0.95f, 0f), new Vector3(0.1f, 0.7f, 2.4f), LineColours.Trunk);
+            MeshKit.Block(mesh, frame, new Vector3(0f, 0.22f, -0.9f), new Vector3(0.5f, 0.44f, 0.12f), LineColours.Steel);
+            MeshKit.Block(mesh, frame, new Vector3(0f, 0.22f, 0.9f), new Vector3(0.5f, 0.44f, 0.12f), LineColours.Steel);
+        }
+        float lampAt = side * (PlatformGap + 1.6f);
+        for (float d = at - length / 2f + 6f; d <= at + length / 2f - 6f; d += 24f)
+        {
+            var pose = main.PoseAt(d);
+            if (MathF.Abs(d - at) < length / 4f + 2f) continue;
+            var foot = pose.Beside(lampAt, h);
+            Boards.Post(mesh, foot, 4.4f, 0.14f, LineColours.Steel);
+            MeshKit.Block(mesh, pose.Frame(foot), new Vector3(-side * 0.3f, 4.45f, 0f), new Vector3(0.9f, 0.22f, 0.5f), LineColours.LampHead);
+        }
+        float fenceAt = side * (PlatformGap + PlatformWidth - 0.15f);
+        for (float d = at - length / 2f; d < at + length / 2f - 1e-3f; d += 6f)
+        {
+            var a = main.PoseAt(d);
+            var b = main.PoseAt(MathF.Min(d + 6f, at + length / 2f));
+            MeshKit.Block(mesh, a.Frame(a.Beside(fenceAt, h)), new Vector3(0f, 0.6f, 0f), new Vector3(0.12f, 1.2f, 0.12f), LineColours.Steel);
+            foreach (float up in new[] { 0.55f, 1.1f })
+                MeshKit.Face(mesh, a.Beside(fenceAt, h + up), b.Beside(fenceAt, h + up), b.Beside(fenceAt, h + up + 0.1f), a.Beside(fenceAt, h + up + 0.1f),
+                    -a.Right * side, LineColours.Steel);
+        }
+    }
+
     static void Building(MeshBuilder mesh, TrackPose pose, float side)
     {
         float across = side * (PlatformGap + PlatformWidth + 7f);
@@ -129,15 +165,17 @@ static class StationParts
             var pose = main.PoseAt(d);
             float back = side * (PlatformGap + PlatformWidth - 0.5f);
             float pixel = MathF.Min(0.12f, 9f / BlockLetters.Width(name));
-            Boards.Post(mesh, pose.Beside(back, h) - pose.Forward * 2.5f, 3.2f, 0.18f, LineColours.Steel);
-            Boards.Post(mesh, pose.Beside(back, h) + pose.Forward * 2.5f, 3.2f, 0.18f, LineColours.Steel);
+            // The posts stand behind the board, away from the track, so none crosses its letters.
+            var behind = pose.Right * side * 0.3f;
+            Boards.Post(mesh, pose.Beside(back, h) - pose.Forward * 2.5f + behind, 3.2f, 0.18f, LineColours.Steel);
+            Boards.Post(mesh, pose.Beside(back, h) + pose.Forward * 2.5f + behind, 3.2f, 0.18f, LineColours.Steel);
             Boards.Write(mesh, pose.Beside(back, h + 2.8f), -pose.Forward * side, -pose.Right * side, name, pixel, LineColours.Board, LineColours.BoardText, 0.25f);
         }
         // One board across the platform where the train comes in, facing the driver.
         var entry = main.PoseAt(at - length / 2f + 8f);
         float center = side * (PlatformGap + PlatformWidth / 2f + 0.5f);
         float across = MathF.Min(0.09f, 6f / BlockLetters.Width(name));
-        Boards.Post(mesh, entry.Beside(center, h), 4.6f, 0.2f, LineColours.Steel);
+        Boards.Post(mesh, entry.Beside(center, h) + entry.Forward * 0.3f, 4.6f, 0.2f, LineColours.Steel);
         Boards.Write(mesh, entry.Beside(center, h + 4.2f), entry.Right, -entry.Forward, name, across, LineColours.Board, LineColours.BoardText, 0.2f);
     }
 

@@ -295,6 +295,14 @@ static class StructureRules
         }
     }
 
+    static void CheckStretch(string item, SceneryItem s, float length, FaultList faults)
+    {
+        if (s.To <= s.From) faults.Add(item, "the stretch must run forward");
+        if (s.Offset < 10f) faults.Add(item, "scenery must stand at least 10 off the track");
+        if (s.Side is not ("left" or "right" or "both")) faults.Add(item, "the side is \"left\", \"right\" or \"both\"");
+        CheckOnLine(item, s.To, length, faults);
+    }
+
     static void CheckScenery(Chart chart, float length, FaultList faults)
     {
         for (int i = 0; i < chart.Scenery.Count; i++)
@@ -303,18 +311,19 @@ static class StructureRules
             string item = $"scenery[{i}] {s.Kind}";
             switch (s.Kind)
             {
-                case "trees" or "houses":
-                    if (s.To <= s.From) faults.Add(item, "the stretch must run forward");
+                case var kind when SceneryParts.Scattered.Contains(kind):
+                    CheckStretch(item, s, length, faults);
                     if (s.Spacing < 6f) faults.Add(item, "spacing below 6 packs the scenery too tight");
-                    if (s.Offset < 10f) faults.Add(item, "scenery must stand at least 10 off the track");
-                    if (s.Side is not ("left" or "right" or "both")) faults.Add(item, "the side is \"left\", \"right\" or \"both\"");
-                    CheckOnLine(item, s.To, length, faults);
+                    break;
+                case "canal":
+                    CheckStretch(item, s, length, faults);
+                    if (s.Width < 4f || s.Width > 60f) faults.Add(item, $"a canal {N(s.Width)} wide is outside 4-60");
                     break;
                 case "river":
                     if (s.Width < 10f || s.Width > 200f) faults.Add(item, $"a river {N(s.Width)} wide is outside 10-200");
                     break;
                 default:
-                    faults.Add(item, "scenery is \"trees\", \"houses\" or \"river\"");
+                    faults.Add(item, "scenery is one of " + string.Join(", ", SceneryParts.Scattered.Select(k => "\"" + k + "\"")) + ", \"canal\" or \"river\"");
                     break;
             }
             CheckOnLine(item, s.From, length, faults);

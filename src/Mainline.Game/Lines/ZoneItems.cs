@@ -42,8 +42,10 @@ public sealed class VehicleItem
 
 /// <summary>
 /// Lineside scenery between <see cref="From"/> and <see cref="To"/> on <see cref="Side"/> ("left", "right" or
-/// "both"): "trees" or "houses" scattered at about <see cref="Spacing"/> units, from <see cref="Offset"/> units
-/// off the track outwards; or a "river" crossing the line at <see cref="From"/>, <see cref="Width"/> wide, on a bridge.
+/// "both"): "trees", "houses", "palms", "minarets", "watertowers", "fields" or "sand" scattered at about
+/// <see cref="Spacing"/> units, from <see cref="Offset"/> units off the track outwards; a "canal" beside the line
+/// <see cref="Offset"/> units off it, <see cref="Width"/> wide; or a "river" crossing the line at <see cref="From"/>,
+/// <see cref="Width"/> wide, on a bridge.
 /// </summary>
 public sealed class SceneryItem
 {

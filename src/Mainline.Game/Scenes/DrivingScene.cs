@@ -2,7 +2,9 @@ using Mainline.Engine.Core;
 using Mainline.Engine.UI;
 using Mainline.Game.Ads;
 using Mainline.Game.Audio;
+using Mainline.Game.Home;
 using Mainline.Game.Lines;
+using Mainline.Game.State;
 using Mainline.Game.Tutorials;
 
 namespace Mainline.Game.Scenes;
@@ -26,7 +28,7 @@ public static class DrivingScene
         GameStatics.ForgetScene();
         Sound_Manager.Create(world);
         ADS_Manager.Create(world, AdUnits.House);
-        DrivingSceneLook.Build(world);
+        DrivingSceneLook.Build(world, LevelCatalogue.TryGet(GameManager.levelNo, out var level) && level.Scene == plan.Scene ? level.Group : 1);
         var line = LineGeometry.Build(world, plan);
         var parts = new DrivingSceneParts(world, line, level);
         parts.Train = DrivingSceneTrain.Build(parts);

@@ -43,6 +43,7 @@ public static class DrivingSceneControls
         brake.onPointerDown.AddListener(() => flow.buttonClicked("BreakClicked"));
         brake.onPointerUp.AddListener(() => flow.buttonClicked("BreakRelease"));
         WhiteIcon(brake);
+        if (parts.Flow.variousTrainCamera[2] is { } cab) DrivingSceneCab.Build(parts, cab, throttle, brake);
         UiKit.Button(hud, ControlNames.Pause, "", UiKit.TopRight, new Vector2(-Margin, -24), new Vector2(96, 96), () => Press(flow, ControlNames.Pause), icon: "pause");
     }
 

@@ -200,8 +200,9 @@ public static class HomeSceneDialogs
 
     static void Price(GameObject body, string name, out Text? price)
     {
-        UiKit.Picture(body, name + "Coin", "coin", Palette.Gold, UiKit.Centre, new Vector2(-90, 10), new Vector2(64, 64)).raycastTarget = false;
-        price = UiKit.Label(body, name, "", Palette.Title, UiKit.Centre, new Vector2(60, 10), new Vector2(260, 90), TextAlignment.MiddleLeft, Palette.Gold);
+        // The figure starts a clear gap to the right of its coin.
+        UiKit.Picture(body, name + "Coin", "coin", Palette.Gold, UiKit.Centre, new Vector2(-100, 10), new Vector2(64, 64)).raycastTarget = false;
+        price = UiKit.Label(body, name, "", Palette.Title, UiKit.Centre, new Vector2(74, 10), new Vector2(260, 90), TextAlignment.MiddleLeft, Palette.Gold);
     }
 
     static void Figure(HomeSceneParts parts, GameObject body, string name, string caption, float x, Func<int> value)

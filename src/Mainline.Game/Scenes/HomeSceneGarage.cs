@@ -167,9 +167,10 @@ public static class HomeSceneGarage
         garage.Wash_Buy_Obj = washButton.gameObject;
 
         var bank = Row(column, "GarageBank", "bank", "BANK", 3);
-        var (_, loan) = HomeSceneKit.PriceButton(bank, "BorrowBtn", "LOAN", UiKit.Right, new Vector2(-16, 0), new Vector2(260, 76), garage.BT_Borrow_From_Bank, Palette.Gold);
+        var (_, loan) = HomeSceneKit.PriceButton(bank, "BorrowBtn", "LOAN", UiKit.Right, new Vector2(-16, 0), new Vector2(244, 76), garage.BT_Borrow_From_Bank, Palette.Gold);
         garage.Borrow_Money_TXT = loan;
-        garage.Bank_icon = UiKit.Button(bank, "BankInfoBtn", "", UiKit.Right, new Vector2(-290, 0), new Vector2(76, 76), () =>
+        // Between the caption and the loan button, clear of both at every window size.
+        garage.Bank_icon = UiKit.Button(bank, "BankInfoBtn", "", UiKit.Right, new Vector2(-272, 0), new Vector2(58, 58), () =>
         {
             parts.Click();
             parts.BankInfo.SetActive(true);

@@ -43,6 +43,9 @@ public class BrokenChartTests
         { "cameras/1/from", "600", "cameras[1] 600-1940", "one route camera at a time" },
         { "cameras/2/to", "2640", "cameras[2]", "still on in the stop zone of 'QUHA'" },
         { "cameras/0/look/at", "99000", "cameras[0]", "beyond the ends of the line" },
+        { "scenery/+", """{"kind": "castles", "from": 100, "to": 900}""", "scenery[", "scenery is one of \"houses\"" },
+        { "scenery/+", """{"kind": "canal", "from": 100, "to": 900, "width": 90}""", "scenery[", "a canal 90 wide is outside 4-60" },
+        { "scenery/+", """{"kind": "palms", "from": 900, "to": 100}""", "scenery[", "the stretch must run forward" },
     };
 
     [Theory]
