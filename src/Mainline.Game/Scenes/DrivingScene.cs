@@ -28,7 +28,7 @@ public static class DrivingScene
         GameStatics.ForgetScene();
         Sound_Manager.Create(world);
         ADS_Manager.Create(world, AdUnits.House);
-        DrivingSceneLook.Build(world, LevelCatalogue.TryGet(GameManager.levelNo, out var level) && level.Scene == plan.Scene ? level.Group : 1);
+        DrivingSceneLook.Build(world, LevelCatalogue.TryGet(level ?? GameManager.levelNo, out var details) && details.Scene == plan.Scene ? details.Group : 1);
         var line = LineGeometry.Build(world, plan);
         var parts = new DrivingSceneParts(world, line, level);
         parts.Train = DrivingSceneTrain.Build(parts);
