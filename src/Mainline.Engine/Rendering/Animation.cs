@@ -43,8 +43,17 @@ public sealed class Animation : Behaviour
     public bool isPlaying { get; private set; }
     /// <summary>The clip playing now, null when stopped.</summary>
     public AnimationClip? playingClip => isPlaying ? _current : null;
-    /// <summary>Seconds since the playing clip started, wrapped to its current pass.</summary>
-    public float time => _elapsed;
+    /// <summary>Seconds since the playing clip started, wrapped to its current pass; set, it moves the playing clip to that moment.</summary>
+    public float time
+    {
+        get => _elapsed;
+        set
+        {
+            if (!isPlaying) return;
+            _elapsed = Math.Clamp(value, 0f, _current!.length);
+            Apply(_current, _current.Wrap(_elapsed));
+        }
+    }
 
     public void AddClip(AnimationClip added)
     {

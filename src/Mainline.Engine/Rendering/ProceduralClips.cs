@@ -87,6 +87,9 @@ public sealed class BarrierLift : AnimationClip
         _hold = holdSeconds;
     }
 
+    /// <summary>The last moment the barrier is still fully down, before it starts to rise.</summary>
+    public float LastDown => _move + _hold;
+
     public override void Sample(float time, ref AnimationPose pose)
     {
         float reach = time < _move ? Smooth(time / _move)

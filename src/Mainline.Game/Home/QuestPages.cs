@@ -7,7 +7,8 @@ namespace Mainline.Game.Home;
 
 /// <summary>
 /// The quest list shows one train's quests at a time. Opening the panel refreshes the quests and turns to
-/// the first train with a quest ready to claim; the quest and rank tabs light up as their view shows.
+/// the first train with a quest ready to claim; the quest and rank tabs light up as their view shows, and the
+/// list hides behind the rank view.
 /// </summary>
 public sealed class QuestPages : Behaviour
 {
@@ -27,6 +28,8 @@ public sealed class QuestPages : Behaviour
     protected override void LateUpdate()
     {
         bool ranks = calculation?.Rank_Obj is { activeSelf: true };
+        // The rank view slides the quest list aside, past the dialog's edge: it stays out of sight meanwhile.
+        if (calculation?.Quest_Obj is { } list && list.activeSelf == ranks) list.SetActive(!ranks);
         if (questTab != null) questTab.color = ranks ? TabOff : Palette.Amber;
         if (rankTab != null) rankTab.color = ranks ? Palette.Amber : TabOff;
     }

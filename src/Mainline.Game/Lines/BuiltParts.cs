@@ -41,6 +41,9 @@ public sealed record BuiltJunction(string Kind, float Chainage, TurnSide Side, B
 public sealed record BuiltCrossing(float Chainage, BuiltMarker Warning, Animation[] Barriers)
 {
     public const string BarrierClip = "barrier";
+
+    /// <summary>A trigger over the road and the longest train's length beyond it: while a train is in it, the barriers stay down.</summary>
+    public GameObject? Occupied { get; init; }
 }
 
 /// <summary>A stretch between two markers: a tunnel's entry and exit, or a rain zone's start and stop.</summary>

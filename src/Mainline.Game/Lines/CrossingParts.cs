@@ -16,6 +16,9 @@ static class CrossingParts
     const float Ramp = 7f;
     const float ArmLength = 8.5f;
     const float BarrierOffset = 8f;
+    /// <summary>An engine and eight coaches, with room to spare: the barriers stay down until the last coach is over.</summary>
+    const float LongestTrain = 160f;
+    const float MarkerWidth = 8f;
     const float BarrierAlong = 6f;
 
     public static void Build(LineBuild build)
@@ -33,7 +36,8 @@ static class CrossingParts
                 Barrier(build, root, pose, 1f),
             };
             var warning = build.Marker(MarkerKind.Crossing, "Crossing", crossing.At - crossing.Warning);
-            build.Line.Crossings.Add(new BuiltCrossing(crossing.At, warning, barriers));
+            var occupied = build.Volume(MarkerNames.CrossingOccupied, crossing.At - RoadHalfWidth - 4f, crossing.At + LongestTrain, MarkerWidth);
+            build.Line.Crossings.Add(new BuiltCrossing(crossing.At, warning, barriers) { Occupied = occupied });
         }
     }
 

@@ -29,7 +29,7 @@ static class GroundParts
         foreach (var (x, z) in tiles)
         {
             var a = new Vector3(x * Tile, -0.02f, z * Tile);
-            var shade = Rgba.Lerp(LineColours.Grass, LineColours.GrassLight, Hash(x, z) * 0.6f);
+            var shade = ShadeOf(x, z);
             MeshKit.Face(build.Ground.At(a + new Vector3(Tile / 2f, 0f, Tile / 2f)), a, a + new Vector3(Tile, 0f, 0f), a + new Vector3(Tile, 0f, Tile), a + new Vector3(0f, 0f, Tile),
                 Vector3.UnitY, shade);
         }
@@ -81,6 +81,11 @@ static class GroundParts
             MeshKit.Triangle(mesh, inner1, inner2, top, crown, LineColours.GrassLight);
         }
     }
+
+    /// <summary>The grass colour of the tile under <paramref name="at"/>.</summary>
+    public static Rgba ShadeAt(Vector3 at) => ShadeOf((int)MathF.Floor(at.X / Tile), (int)MathF.Floor(at.Z / Tile));
+
+    static Rgba ShadeOf(int x, int z) => Rgba.Lerp(LineColours.Grass, LineColours.GrassLight, Hash(x, z) * 0.6f);
 
     static float Hash(int x, int z)
     {

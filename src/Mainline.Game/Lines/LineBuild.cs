@@ -51,6 +51,13 @@ sealed class LineBuild
         return marker;
     }
 
+    /// <summary>A trigger volume along the main line from <paramref name="from"/> to <paramref name="to"/>, not one of the line's markers.</summary>
+    public GameObject Volume(string name, float from, float to, float width)
+    {
+        var pose = Main.PoseAt((from + to) / 2f);
+        return Trigger(name, pose, new Vector3(width, MarkerSize.Y, to - from));
+    }
+
     GameObject Trigger(string name, TrackPose pose, Vector3 size)
     {
         var go = World.Create(name, MarkerRoot);

@@ -25,6 +25,8 @@ public static class MarkerNames
     public const string AiTrain = "AITrain";
     /// <summary>An AI locomotive's body and an AI coach: the player's locomotive running into either crashes.</summary>
     public const string AiTrainBody = "Train_body";
+    /// <summary>The trigger over a crossing and a train's length beyond it, which holds the barriers down.</summary>
+    public const string CrossingOccupied = "CrossingOccupied";
     public const string AiCoach = "Coach";
 
     public const int MaxAiTrainNumber = 14;

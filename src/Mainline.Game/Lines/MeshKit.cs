@@ -21,6 +21,29 @@ static class MeshKit
         mesh.AddTriangle(i0, i2, i3);
     }
 
+    /// <summary>
+    /// A soft shadow on flat ground: a disc (an ellipse stretched by <paramref name="stretch"/> along x) darkest
+    /// in the middle and fading to the ground's own colour at its rim, so it has no edge to see.
+    /// </summary>
+    public static void Shadow(MeshBuilder mesh, Vector3 centre, float radius, Rgba ground, float stretch = 1f, float height = 0.025f)
+    {
+        const int Sides = 10;
+        var up = Vector3.UnitY;
+        var dark = ground * new Rgba(0.62f, 0.62f, 0.62f);
+        var middle = centre + up * height;
+        int c = mesh.AddVertex(middle, up, Vector2.Zero, dark);
+        int first = -1, previous = -1;
+        for (int i = 0; i < Sides; i++)
+        {
+            float a = i * MathF.Tau / Sides;
+            int rim = mesh.AddVertex(middle + new Vector3(MathF.Cos(a) * radius * stretch, 0f, MathF.Sin(a) * radius), up, Vector2.One, ground);
+            if (previous >= 0) mesh.AddTriangle(c, rim, previous);
+            else first = rim;
+            previous = rim;
+        }
+        mesh.AddTriangle(c, first, previous);
+    }
+
     public static void Triangle(MeshBuilder mesh, Vector3 a, Vector3 b, Vector3 c, Vector3 outward, Rgba color)
     {
         var normal = Vector3.Cross(b - a, c - a);

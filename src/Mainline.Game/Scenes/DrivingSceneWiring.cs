@@ -66,6 +66,7 @@ public static class DrivingSceneWiring
             var gate = crossing.Warning.Object.AddComponent<Crossing_animation>();
             gate.Crossing_Ani_Obj = crossing.Barriers.ElementAtOrDefault(0);
             gate.Crossing_Ani_Obj2 = crossing.Barriers.ElementAtOrDefault(1);
+            if (crossing.Occupied != null) crossing.Occupied.AddComponent<CrossingHold>().barriers = crossing.Barriers;
         }
         // A lineside camera takes over from the train cameras for its stretch of the line.
         foreach (var view in line.RouteCameras)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mainline.Engine.Rendering;
+using Mainline.Game.Lines;
 
 using Mainline.Game.Home;
 
@@ -174,8 +175,11 @@ public static class DrivingTrainModels
     }
 
     /// <summary>Two bogies of two axles under a vehicle, and the frame between them.</summary>
+    /// <summary>The running gear, over a soft shadow on the ballast between the sleepers.</summary>
     static void Running(MeshBuilder mesh, float length, float bogieAt)
     {
+        float ballastTop = -(TrackProfile.SleeperHeight + TrackProfile.RailHeight);
+        MeshKit.Shadow(mesh, new Vector3(0f, ballastTop, 0f), length * 0.55f, LineColours.Ballast, Width * 0.7f / (length * 0.55f), 0.02f);
         Block(mesh, new Vector3(0f, BodyBottom - 0.25f, 0f), new Vector3(Width - 0.4f, 0.5f, length - 0.6f), Frame);
         foreach (float end in new[] { -1f, 1f })
         {

@@ -70,7 +70,7 @@ public class BuiltLineTests
 
         // Each marker is entered where the front of the train reaches its box (within the few units the train runs
         // between physics steps), and only there.
-        var met = log.Entered.Where(e => e.At > leg.StartAt + 5f && e.Name is not (MarkerNames.AiCoach or MarkerNames.AiTrain or MarkerNames.AiTrainBody)).ToList();
+        var met = log.Entered.Where(e => e.At > leg.StartAt + 5f && e.Name is not (MarkerNames.AiCoach or MarkerNames.AiTrain or MarkerNames.AiTrainBody or MarkerNames.CrossingOccupied)).ToList();
         var expected = line.Markers.Where(m => m.Chainage > leg.StartAt + 5f && m.Chainage <= leg.EndAt && m.Kind is not (MarkerKind.SignalOn or MarkerKind.Buffer)).ToList();
         Assert.Equal(expected.Count, met.Count);
         foreach (var marker in expected)

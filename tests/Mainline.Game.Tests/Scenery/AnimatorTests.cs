@@ -31,6 +31,27 @@ public class AnimatorTests
         Assert.Equal(0f, MathUtil.Angle(Quaternion.Identity, barrier.transform.localRotation), 1);
     }
 
+    [Fact]
+    public void The_barriers_stay_down_while_a_slow_train_is_on_the_crossing_and_rise_once_it_is_clear()
+    {
+        var game = new GameWorld();
+        var barrier = game.World.Create("Barrier").AddComponent<Animation>();
+        barrier.clip = new BarrierLift("barrier", Vector3.UnitZ, -85f, moveSeconds: 1f, holdSeconds: 2f);
+        var hold = Trackside.Trigger(game.World, "CrossingOccupied", new Vector3(0f, 0f, 30f)).AddComponent<CrossingHold>();
+        hold.barriers = [barrier];
+
+        // No warning was passed: the train on the crossing lowers the barriers itself.
+        var train = Trackside.Visitor(game.World, "Train", new Vector3(0f, 0f, 30f));
+        game.Host.RunFor(8f);
+        Assert.True(barrier.isPlaying);
+        Assert.Equal(275f, barrier.transform.localEulerAngles.Z, 0);
+
+        train.transform.position = new Vector3(0f, 0f, 500f);
+        game.Host.RunFor(2f);
+        Assert.False(barrier.isPlaying);
+        Assert.Equal(0f, MathUtil.Angle(Quaternion.Identity, barrier.transform.localRotation), 1);
+    }
+
     /// <summary>A car driving at a crossing whose barriers come down: held at the stop line until they are up, unless already past it.</summary>
     [Theory]
     [InlineData(-30f, true)]
