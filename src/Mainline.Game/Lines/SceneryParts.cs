@@ -15,6 +15,7 @@ static class SceneryParts
     const float TreeFootprint = 3f;
     const float TowerFootprint = 9f;
     const float FieldFootprint = 26f;
+    const float FlatClearance = 10f;
     /// <summary>The kinds scattered along a stretch.</summary>
     public static readonly string[] Scattered = ["houses", "trees", "palms", "minarets", "watertowers", "fields", "sand"];
 
@@ -50,8 +51,8 @@ static class SceneryParts
             var pose = build.Main.PoseAt(d);
             float reach = flat ? 120f : item.Kind == "palms" ? 50f : 90f;
             var at = pose.Beside(side * (item.Offset + footprint + Range(random, 0f, reach)));
-            if (!build.Occupied.IsFree(at, footprint)) continue;
-            // Ground cover lies flat: trees and houses may still stand on it later.
+            // Ground cover lies flat and trees may stand on it: only its middle must be clear of roads, water and buildings.
+            if (!build.Occupied.IsFree(at, flat ? FlatClearance : footprint)) continue;
             if (!flat) build.Occupied.Disc(at, footprint);
             var mesh = flat ? build.Ground.At(at) : build.Scenery.At(at);
             var frame = Matrix4x4.CreateRotationY(Range(random, -0.3f, 0.3f)) * pose.Frame(at);

@@ -133,6 +133,8 @@ public static class HomeSceneRoutes
         highlight.gameObject.SetActive(false);
         routes.SelectedLvl_Obj[level] = highlight.gameObject;
 
+        // A closed row is drawn faded: an opaque plate under it keeps the scene behind from showing through.
+        UiKit.Picture(list, "RouteBack" + level, "Panel", Palette.Panel.WithAlpha(1f), UiKit.TopLeft, at, RowSize).raycastTarget = false;
         var button = UiKit.Button(list, "RouteBtn" + level, "", UiKit.TopLeft, at, RowSize, () => Select(parts, level), Palette.Panel, sprite: "Panel");
         var card = button.gameObject;
         var number = UiKit.Picture(card, "RouteNo" + level, "Circle", SectionColours[section], UiKit.Left, new Vector2(24, 0), new Vector2(92, 92));
@@ -232,6 +234,17 @@ public static class HomeSceneRoutes
             var leg = UiKit.Picture(sectionMap, "RouteMapLine" + section, "Pill", SectionColours[section], UiKit.TopLeft,
                 new Vector2(62, first), new Vector2(16, 3 * MapStationPitch + 16));
             leg.raycastTarget = false;
+            // The selected journey is an amber stretch from its station to the next, under both stations' dots.
+            for (int stop = 0; stop < 3; stop++)
+            {
+                int station = section * 3 + stop;
+                float y = first - stop * MapStationPitch;
+                var selected = UiKit.Picture(sectionMap, "RouteMapSelected" + station, "Pill", Palette.Amber, UiKit.TopLeft,
+                    new Vector2(50, y + 12), new Vector2(40, MapStationPitch + 40));
+                selected.raycastTarget = false;
+                selected.gameObject.SetActive(false);
+                routes.SelectedRoute_Obj[station] = selected.gameObject;
+            }
             for (int stop = 0; stop <= 3; stop++)
             {
                 int station = section * 3 + stop;
@@ -240,12 +253,6 @@ public static class HomeSceneRoutes
                     .raycastTarget = false;
                 UiKit.Label(sectionMap, "RouteMapName" + station + "_" + section, StationName(station), Palette.Small, UiKit.TopLeft, new Vector2(110, y + 10),
                     new Vector2(480, 36), TextAlignment.MiddleLeft);
-                if (stop == 3) continue;
-                var selected = UiKit.Picture(sectionMap, "RouteMapSelected" + station, "Pill", Palette.Amber, UiKit.TopLeft,
-                    new Vector2(52, y - 8), new Vector2(36, MapStationPitch + 12));
-                selected.raycastTarget = false;
-                selected.gameObject.SetActive(false);
-                routes.SelectedRoute_Obj[station] = selected.gameObject;
             }
             routes.Train_Route_Obj[section] = sectionMap;
         }
