@@ -7,7 +7,7 @@ namespace Mainline.Game;
 /// <summary>The game as a host sees it: install it into a new world, then load <see cref="FirstScene"/>.</summary>
 public static class MainlineGame
 {
-    public const string HomeScene = "HomeScene";
+    public const string HomeScene = SceneNames.Home;
 
     /// <summary>The scene the application opens on.</summary>
     public static string FirstScene { get; private set; } = HomeScene;
@@ -17,7 +17,7 @@ public static class MainlineGame
     {
         Prefs.Use(world.Store, world.Log);
         // Only the loading scene takes this request; one left by a run that ended on its way home would send the next journey home.
-        if (Prefs.GetInt("HOME_BTN_CLICK") != 0) Prefs.SetInt("HOME_BTN_CLICK", 0);
+        if (Prefs.GetInt(StoreKeys.HOME_BTN_CLICK) != 0) Prefs.SetInt(StoreKeys.HOME_BTN_CLICK, 0);
         GameStatics.Reset(world.Identity);
         SceneCatalog.Register(world);
         FirstScene = world.Scenes.IsRegistered(HomeScene) ? HomeScene : world.Scenes.Names.FirstOrDefault() ?? HomeScene;

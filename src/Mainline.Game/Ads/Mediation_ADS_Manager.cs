@@ -90,7 +90,7 @@ public sealed class Mediation_ADS_Manager : Behaviour
         isBannerShowing = false;
     }
 
-    public void Rewardcomplet_Earn_Bonus() => Prefs.SetFloat("VIDEO_COMPLETE_CHECK_NEW", 1f);
+    public void Rewardcomplet_Earn_Bonus() => Prefs.SetFloat(StoreKeys.VIDEO_COMPLETE_CHECK_NEW, 1f);
 
     /// <summary>2, 4, 8, 16, 32 seconds, then 64 from the sixth failure in a row on.</summary>
     public static float RetryDelay(int attempt) => MathF.Pow(2f, Math.Min(6, attempt));

@@ -14,7 +14,7 @@ namespace Mainline.Game.Audio;
 public sealed class Sound_Manager : Behaviour
 {
     public const string ObjectName = "SOUND";
-    const string LoadingScene = "Loading";
+    const string LoadingScene = SceneNames.Loading;
     const float BackgroundVolume = 0.1f;
     const float DialogPollSeconds = 0.2f;
 
@@ -111,7 +111,7 @@ public sealed class Sound_Manager : Behaviour
     /// <summary>The retry button: the retry dialog, or the not-enough-coins dialog when the fuel price is out of reach.</summary>
     public void BT_XP_Require_For_LVL_OPEN()
     {
-        int price = Prefs.GetInt("LAST_FUEL_VALUE");
+        int price = Prefs.GetInt(StoreKeys.LAST_FUEL_VALUE);
         if (Wallet.Coins < price)
         {
             NOT_XP_DIALOG_OPEN();
@@ -126,10 +126,10 @@ public sealed class Sound_Manager : Behaviour
     public void BT_XP_Require_Claim()
     {
         BT_CLICK_Sound();
-        int price = Prefs.GetInt("LAST_FUEL_VALUE");
+        int price = Prefs.GetInt(StoreKeys.LAST_FUEL_VALUE);
         if (Wallet.TrySpend(price, "the fuel of a retry"))
         {
-            Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 1);
+            Prefs.SetInt(StoreKeys.ROUTE_COMP_OR_NOT_CHK, 1);
             world.Scenes.Load(LoadingScene);
         }
         StartRoutine(HideRetryDialogInLoading());

@@ -12,7 +12,7 @@ namespace Mainline.Game.Autopilot;
 /// </summary>
 sealed class TurnHand
 {
-    const string GearKey = "TURN_GEAR";
+    const string GearKey = StoreKeys.TURN_GEAR;
     const int Straight = 0, LeverLeft = 1;
 
     bool _leverSet;

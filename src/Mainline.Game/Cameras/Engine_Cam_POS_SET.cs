@@ -50,7 +50,7 @@ public sealed class Engine_Cam_POS_SET : Behaviour
     }
 
     // A store without a selection yet reads 0: that is the first train.
-    static int SelectedIndex() => Math.Max(Prefs.GetInt("SELECTED_TRAIN"), 1) - 1;
+    static int SelectedIndex() => Math.Max(Prefs.GetInt(StoreKeys.SELECTED_TRAIN), 1) - 1;
 
     static Transform? Marker(Transform?[] markers, int n) => n < markers.Length ? markers[n] : null;
 }

@@ -48,7 +48,7 @@ public sealed class BACK_PRESSED : Behaviour
             if (back) AskToLeave();
             return;
         }
-        if (Prefs.GetInt("FirstTime_Inventory_Demo") == 0 || !back) return;
+        if (Prefs.GetInt(StoreKeys.FirstTime_Inventory_Demo) == 0 || !back) return;
         var open = FirstShown(_closable);
         if (open == null) return;
         open.SetActive(false);
@@ -57,16 +57,16 @@ public sealed class BACK_PRESSED : Behaviour
 
     void AskToLeave()
     {
-        int prompts = Prefs.GetInt("backclick", 1);
-        if (prompts < ExitPromptsBeforeRate || Prefs.GetInt("RATE_CLICK", 0) != 0)
+        int prompts = Prefs.GetInt(StoreKeys.backclick, 1);
+        if (prompts < ExitPromptsBeforeRate || Prefs.GetInt(StoreKeys.RATE_CLICK, 0) != 0)
         {
-            Prefs.SetInt("backclick", prompts + 1);
+            Prefs.SetInt(StoreKeys.backclick, prompts + 1);
             Exit_Can?.SetActive(true);
             ADS_Manager.instance?.ShowInterstitial();
         }
         else
         {
-            Prefs.SetInt("backclick", 1);
+            Prefs.SetInt(StoreKeys.backclick, 1);
             Rate_Can?.SetActive(true);
         }
         HomeSounds.Click(world);

@@ -24,7 +24,7 @@ public sealed class Engine_UPGRADE : Behaviour
     const string PanelHideRoutine = "waitForPanelHide";
     const float PanelHideSeconds = 0.4f;
 
-    static readonly string[] StatKeys = ["_SPEED", "_BRAKE", "_CONTROL"];
+    static readonly string[] StatKeys = [StoreKeys.TrainSuffix.SPEED, StoreKeys.TrainSuffix.BRAKE, StoreKeys.TrainSuffix.CONTROL];
     static readonly float[] BasePrices = [250f, 230f, 220f];
     static readonly string[] LogTexts = ["Speed...TRAIN..", "Break...TRAIN..", "Control....TRAIN.."];
 
@@ -79,13 +79,13 @@ public sealed class Engine_UPGRADE : Behaviour
         Price_Control = 250f;
         TOTAL_UPGRADE_SLOT = 6f;
         HomeSounds.StopPlayAreaMusic(world);
-        if (Prefs.GetInt("LAST_VERSION_LEVEL_CHK") == 0)
+        if (Prefs.GetInt(StoreKeys.LAST_VERSION_LEVEL_CHK) == 0)
         {
-            Prefs.SetInt("LAST_VERSION_LEVEL_CHK", 100);
-            Prefs.SetInt("LVL_COMPLETE", Prefs.GetInt("UnlockedLevel"));
+            Prefs.SetInt(StoreKeys.LAST_VERSION_LEVEL_CHK, 100);
+            Prefs.SetInt(StoreKeys.LVL_COMPLETE, Prefs.GetInt(StoreKeys.UnlockedLevel));
         }
         TrainStatLimits.WriteOnce();
-        TRAIN_INDEX = Math.Max(1, Prefs.GetInt("SELECTED_TRAIN"));
+        TRAIN_INDEX = Math.Max(1, Prefs.GetInt(StoreKeys.SELECTED_TRAIN));
         RefreshBrowseButtons();
         HomeScreen_Animation?.Play();
     }
@@ -177,7 +177,7 @@ public sealed class Engine_UPGRADE : Behaviour
     {
         int n = TRAIN_INDEX;
         if (IsOwned(n) || !SoldHere(n) || !Wallet.TrySpend(Train_Buy_Price, "train " + n)) return;
-        Prefs.SetInt(StoreKeys.Train(n, "_BUY"), 1);
+        Prefs.SetInt(StoreKeys.Train(n, StoreKeys.TrainSuffix.BUY), 1);
         SetInteractable(Next_BT, true);
         Train_Lock_Obj?.SetActive(false);
         HomeSounds.Buy(world);
@@ -326,8 +326,8 @@ public sealed class Engine_UPGRADE : Behaviour
             XP_NOT_Enough();
             return;
         }
-        if (LevelCatalogue.TryGet(level, out var row)) Prefs.SetInt("SAVE_LAST_STOP", row.StartStop);
-        world.Scenes.Load("Loading");
+        if (LevelCatalogue.TryGet(level, out var row)) Prefs.SetInt(StoreKeys.SAVE_LAST_STOP, row.StartStop);
+        world.Scenes.Load(SceneNames.Loading);
     }
 
     void HideAfterScaleOut(Animation? animation, GameObject? panel)
@@ -342,7 +342,7 @@ public sealed class Engine_UPGRADE : Behaviour
         panel?.SetActive(false);
     }
 
-    static bool IsOwned(int n) => Prefs.GetInt(StoreKeys.Train(n, "_BUY")) == 1;
+    static bool IsOwned(int n) => Prefs.GetInt(StoreKeys.Train(n, StoreKeys.TrainSuffix.BUY)) == 1;
 
     /// <summary>This screen sells trains 1 to 3; the last train is sold only in the garage.</summary>
     static bool SoldHere(int n) => TrainCatalogue.Exists(n) && TrainCatalogue.Of(n).UpgradeScreenPrice != null;

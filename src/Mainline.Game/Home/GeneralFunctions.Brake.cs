@@ -20,7 +20,7 @@ public sealed partial class GeneralFunctions
         while (true)
         {
             int speed = GameManager.speed;
-            if (speed > 20) speed -= Prefs.GetInt(StoreKeys.Train(Prefs.GetInt("SELECTED_TRAIN"), "_BRAKE"));
+            if (speed > 20) speed -= Prefs.GetInt(StoreKeys.Train(Prefs.GetInt(StoreKeys.SELECTED_TRAIN), StoreKeys.TrainSuffix.BRAKE));
             else if (speed > 10) speed -= 10;
             else if (speed >= 2) speed -= 2;
             else yield break;

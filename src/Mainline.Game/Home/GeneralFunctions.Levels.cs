@@ -9,7 +9,7 @@ public sealed partial class GeneralFunctions
     public void levelSelect(int no)
     {
         GameManager.levelNo = no;
-        Prefs.SetInt("CURRENT_SELECTED_LEVEL", no);
+        Prefs.SetInt(StoreKeys.CURRENT_SELECTED_LEVEL, no);
         nextLeveldetails();
     }
 

@@ -17,8 +17,8 @@ namespace Mainline.Game.Home;
 /// </summary>
 public sealed partial class GeneralFunctions : Behaviour
 {
-    const string LoadingScene = "Loading";
-    const string HomeScene = "HomeScene";
+    const string LoadingScene = SceneNames.Loading;
+    const string HomeScene = SceneNames.Home;
     const int HomePanel = 0, UpgradePanel = 1, RoutePanel = 2, PausePanel = 4, ExitPanel = 5;
 
     public static GeneralFunctions? instance;
@@ -76,7 +76,7 @@ public sealed partial class GeneralFunctions : Behaviour
         MusicPlayer.Live?.musicPlayerOnOff();
         OpenFirstPanel();
         Sound_Manager.Find(world)?.Loading_SC_Sound_Stop();
-        GameManager.levelNo = PlayerDrive.Current?.Level.Level ?? Prefs.GetInt("CURRENT_SELECTED_LEVEL");
+        GameManager.levelNo = PlayerDrive.Current?.Level.Level ?? Prefs.GetInt(StoreKeys.CURRENT_SELECTED_LEVEL);
         nextLeveldetails();
         world.Audio.masterVolume = 1f;
         _backKeyPauses = world.Scenes.ActiveName is not ("LoadingScene" or HomeScene or "TrainScene");
@@ -95,17 +95,17 @@ public sealed partial class GeneralFunctions : Behaviour
 
     void OpenFirstPanel()
     {
-        if (Prefs.GetInt("NEXT_LVL_CLICK") == 1)
+        if (Prefs.GetInt(StoreKeys.NEXT_LVL_CLICK) == 1)
         {
-            Prefs.SetInt("NEXT_LVL_CLICK", 0);
+            Prefs.SetInt(StoreKeys.NEXT_LVL_CLICK, 0);
             ShowPanel(HomePanel, false);
             ShowPanel(RoutePanel, true);
             StartRouteUnlockAnimation();
             HideBannerAdvert();
         }
-        else if (Prefs.GetInt("Upgrade_SCR_CLICK") == 1)
+        else if (Prefs.GetInt(StoreKeys.Upgrade_SCR_CLICK) == 1)
         {
-            Prefs.SetInt("Upgrade_SCR_CLICK", 0);
+            Prefs.SetInt(StoreKeys.Upgrade_SCR_CLICK, 0);
             ShowPanel(HomePanel, false);
             ShowPanel(UpgradePanel, true);
         }
@@ -136,7 +136,7 @@ public sealed partial class GeneralFunctions : Behaviour
                 break;
             case "upgradeBtn":
                 world.Scenes.Load(HomeScene);
-                Prefs.SetInt("Upgrade_SCR_CLICK", 1);
+                Prefs.SetInt(StoreKeys.Upgrade_SCR_CLICK, 1);
                 break;
             case ControlNames.TurnLeft:
                 JunctionTurns.TakeBranch(this, TurnSide.Left, recordKey: true);
@@ -172,7 +172,7 @@ public sealed partial class GeneralFunctions : Behaviour
                 break;
             case "homeBtn":
                 world.Time.timeScale = 1f;
-                Prefs.SetInt("HOME_BTN_CLICK", 1);
+                Prefs.SetInt(StoreKeys.HOME_BTN_CLICK, 1);
                 world.Scenes.Load(LoadingScene);
                 Interstitial_ADS_Show();
                 break;
@@ -215,11 +215,11 @@ public sealed partial class GeneralFunctions : Behaviour
         if (GameManager.levelNo < GameManager.getLevelUnlocked() && LevelCatalogue.TryGet(GameManager.levelNo + 1, out var next) && next.Stars != null)
         {
             GameManager.levelNo += 1;
-            Prefs.SetInt("CURRENT_SELECTED_LEVEL", GameManager.levelNo);
+            Prefs.SetInt(StoreKeys.CURRENT_SELECTED_LEVEL, GameManager.levelNo);
         }
         GameManager.isTrainStop = false;
         world.Scenes.Load(LoadingScene);
-        Prefs.SetInt("NEXT_LVL_CLICK", 1);
+        Prefs.SetInt(StoreKeys.NEXT_LVL_CLICK, 1);
     }
 
     void SwitchFogLight()

@@ -43,7 +43,7 @@ public sealed class Level_Manager : Behaviour
         Achive_Star = 0;
         for (int i = 0; i < starLevel.Length; i++) Achive_Star += GameManager.getStarCalculate(i);
         world.Log.Info("Total Star :" + Achive_Star.ToString(CultureInfo.InvariantCulture));
-        Prefs.SetInt("ALL_LVL_STAR", Achive_Star);
+        Prefs.SetInt(StoreKeys.ALL_LVL_STAR, Achive_Star);
         foreach (var level in LevelCatalogue.All)
             if (level.Stars is { } needed) Prefs.SetInt(StoreKeys.LevelNeedStar(level.Level), needed);
         for (int i = 0; i < NeedStar_TXT.Length; i++)
@@ -60,7 +60,7 @@ public sealed class Level_Manager : Behaviour
         if (isnextpress && Level_Panel != null) Scroll(Level_Panel);
         ShowSelectedLevel();
         if (Total_Star_TXT != null)
-            Total_Star_TXT.text = StarsOfAll.Of(Prefs.GetInt("ALL_LVL_STAR"));
+            Total_Star_TXT.text = StarsOfAll.Of(Prefs.GetInt(StoreKeys.ALL_LVL_STAR));
     }
 
     /// <summary>Refreshes the star pictures and the lock state of the ten levels.</summary>
@@ -73,7 +73,7 @@ public sealed class Level_Manager : Behaviour
         }
         for (int j = 0; j < LevelCount; j++)
         {
-            bool locked = j > Prefs.GetInt("UnlockedLevel");
+            bool locked = j > Prefs.GetInt(StoreKeys.UnlockedLevel);
             At(Lock_Obj, j)?.SetActive(locked);
             At(Star_Obj, j)?.SetActive(!locked);
             if (At(LVL_BTN, j) is { } button) button.interactable = !locked;
@@ -87,7 +87,7 @@ public sealed class Level_Manager : Behaviour
     public IEnumerator<Wait> Wait_Unlock_Animation()
     {
         yield return Wait.Seconds(0.1f);
-        int unlocked = Prefs.GetInt("UnlockedLevel");
+        int unlocked = Prefs.GetInt(StoreKeys.UnlockedLevel);
         string key = StoreKeys.LevelAnimation(unlocked);
         if (Prefs.GetInt(key) != 0) yield break;
         Prefs.SetInt(key, 1);

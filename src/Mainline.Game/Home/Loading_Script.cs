@@ -84,10 +84,10 @@ public sealed class Loading_Script : Behaviour
 
     static string JourneyScene()
     {
-        if (Prefs.GetInt("NEXT_LVL_CLICK") == 1) return HomeScene;
-        if (Prefs.GetInt("HOME_BTN_CLICK") == 1)
+        if (Prefs.GetInt(StoreKeys.NEXT_LVL_CLICK) == 1) return HomeScene;
+        if (Prefs.GetInt(StoreKeys.HOME_BTN_CLICK) == 1)
         {
-            Prefs.SetInt("HOME_BTN_CLICK", 0);
+            Prefs.SetInt(StoreKeys.HOME_BTN_CLICK, 0);
             return HomeScene;
         }
         if (PlayerDrive.Active) return SceneNames.PlayerLine;
@@ -102,8 +102,8 @@ public sealed class Loading_Script : Behaviour
     {
         var level = PlayerDrive.Current?.Level;
         if (level == null && !LevelCatalogue.TryGet(GameManager.levelNo, out level)) return;
-        Prefs.SetInt("SAVE_LAST_STOP", level.StartStop);
-        Prefs.SetInt("SAVE_LAST_Accuracy", 100);
+        Prefs.SetInt(StoreKeys.SAVE_LAST_STOP, level.StartStop);
+        Prefs.SetInt(StoreKeys.SAVE_LAST_Accuracy, 100);
     }
 
     void StopJourneySounds()

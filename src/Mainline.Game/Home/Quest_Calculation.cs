@@ -77,7 +77,7 @@ public sealed class Quest_Calculation : Behaviour
 
     protected override void Update()
     {
-        bool questReady = Prefs.GetInt("QUEST_NOTIFY") == 1;
+        bool questReady = Prefs.GetInt(StoreKeys.QUEST_NOTIFY) == 1;
         bool spinsOwned = Wallet.Spins > 0;
         SetBadge(0, spinsOwned);
         SetBadge(1, questReady);
@@ -90,7 +90,7 @@ public sealed class Quest_Calculation : Behaviour
     {
         ReadCounters();
         for (int slot = 0; slot < progress_Min_Value.Length; slot++) progress_Min_Value[slot] = CounterOf(slot);
-        Prefs.SetInt("REMAIN_QUEST_CLAIM", 0);
+        Prefs.SetInt(StoreKeys.REMAIN_QUEST_CLAIM, 0);
         for (int slot = 0; slot < Quest_Price_TXT.Length; slot++) RefreshSlot(slot);
         RefreshRank();
     }
@@ -114,10 +114,10 @@ public sealed class Quest_Calculation : Behaviour
         if (!IsClaimable(val)) return;
         Prefs.SetInt(StoreKeys.QuestAccepted(val), 1);
         Wallet.Earn(At(Quest_Value, val), "quest " + val);
-        Prefs.SetInt("QUEST_NOTIFY", 0);
+        Prefs.SetInt(StoreKeys.QUEST_NOTIFY, 0);
         if (PART_POS1 != null && Coin_particle_Prefeb != null) Coin_particle_Prefeb(PART_POS1).transform.localScale = Vector3.One;
         HomeSounds.Reward(world);
-        Prefs.SetInt("RANK_TARGET", Prefs.GetInt("RANK_TARGET") + 1);
+        Prefs.SetInt(StoreKeys.RANK_TARGET, Prefs.GetInt(StoreKeys.RANK_TARGET) + 1);
         if (RankUpDue()) StartRoutine(RankDialogRoutine, ShowRankDialogLater());
         Check_EveryTime();
     }
@@ -133,33 +133,33 @@ public sealed class Quest_Calculation : Behaviour
         if (Rank_Claim_BT != null) Rank_Claim_BT.interactable = false;
         Coin_Particle_2?.Stop();
         Coin_Particle_2?.Play();
-        int r = Prefs.GetInt("RANK_NUMBER");
+        int r = Prefs.GetInt(StoreKeys.RANK_NUMBER);
         Wallet.Earn(RankEntry(Rank_Reward_coin, r), "rank " + r);
         Wallet.EarnSpins(RankEntry(Rank_Reward_spin, r), "rank " + r);
-        Prefs.SetInt("RANK_NUMBER", r + 1);
+        Prefs.SetInt(StoreKeys.RANK_NUMBER, r + 1);
         StartRoutine(RankClaimRoutine, FinishRankClaim());
     }
 
     void ReadCounters()
     {
-        T1_Horn = Counter(1, "_Quest_Horn");
-        T2_Horn = Counter(2, "_Quest_Horn");
-        T3_Horn = Counter(3, "_Quest_Horn");
-        T1_DriveTime = Counter(1, "_Quest_Total_Drive_sec") / 60f;
-        T2_DriveTime = Counter(2, "_Quest_Total_Drive_sec") / 60f;
-        T3_DriveTime = Counter(3, "_Quest_Total_Drive_sec") / 60f;
-        T1_RouteComp = Counter(1, "_Quest_RouteComplete");
-        T2_RouteComp = Counter(2, "_Quest_RouteComplete");
-        T3_RouteComp = Counter(3, "_Quest_RouteComplete");
-        T1_DriveKM = Counter(1, "_Quest_TotalDrive_KM");
-        T2_DriveKM = Counter(2, "_Quest_TotalDrive_KM");
-        T3_DriveKM = Counter(3, "_Quest_TotalDrive_KM");
-        T1_Accuracy = Counter(1, "_Quest_Min_Accuracy");
-        T2_Accuracy = Counter(2, "_Quest_Min_Accuracy");
-        T3_Accuracy = Counter(3, "_Quest_Min_Accuracy");
-        T1_Coach = Counter(1, "_Quest_Total_Coach");
-        T2_Coach = Counter(2, "_Quest_Total_Coach");
-        T3_Coach = Counter(3, "_Quest_Total_Coach");
+        T1_Horn = Counter(1, StoreKeys.TrainSuffix.Quest_Horn);
+        T2_Horn = Counter(2, StoreKeys.TrainSuffix.Quest_Horn);
+        T3_Horn = Counter(3, StoreKeys.TrainSuffix.Quest_Horn);
+        T1_DriveTime = Counter(1, StoreKeys.TrainSuffix.Quest_Total_Drive_sec) / 60f;
+        T2_DriveTime = Counter(2, StoreKeys.TrainSuffix.Quest_Total_Drive_sec) / 60f;
+        T3_DriveTime = Counter(3, StoreKeys.TrainSuffix.Quest_Total_Drive_sec) / 60f;
+        T1_RouteComp = Counter(1, StoreKeys.TrainSuffix.Quest_RouteComplete);
+        T2_RouteComp = Counter(2, StoreKeys.TrainSuffix.Quest_RouteComplete);
+        T3_RouteComp = Counter(3, StoreKeys.TrainSuffix.Quest_RouteComplete);
+        T1_DriveKM = Counter(1, StoreKeys.TrainSuffix.Quest_TotalDrive_KM);
+        T2_DriveKM = Counter(2, StoreKeys.TrainSuffix.Quest_TotalDrive_KM);
+        T3_DriveKM = Counter(3, StoreKeys.TrainSuffix.Quest_TotalDrive_KM);
+        T1_Accuracy = Counter(1, StoreKeys.TrainSuffix.Quest_Min_Accuracy);
+        T2_Accuracy = Counter(2, StoreKeys.TrainSuffix.Quest_Min_Accuracy);
+        T3_Accuracy = Counter(3, StoreKeys.TrainSuffix.Quest_Min_Accuracy);
+        T1_Coach = Counter(1, StoreKeys.TrainSuffix.Quest_Total_Coach);
+        T2_Coach = Counter(2, StoreKeys.TrainSuffix.Quest_Total_Coach);
+        T3_Coach = Counter(3, StoreKeys.TrainSuffix.Quest_Total_Coach);
     }
 
     /// <summary>The counter a slot aims at: 17 slots per train, in the order of <see cref="SlotLayout"/>.</summary>
@@ -224,8 +224,8 @@ public sealed class Quest_Calculation : Behaviour
             SetText(At(Claim_TXT, slot), claimed ? "" : "CLAIM");
             if (!claimed)
             {
-                Prefs.SetInt("QUEST_NOTIFY", 1);
-                Prefs.SetInt("REMAIN_QUEST_CLAIM", Prefs.GetInt("REMAIN_QUEST_CLAIM") + 1);
+                Prefs.SetInt(StoreKeys.QUEST_NOTIFY, 1);
+                Prefs.SetInt(StoreKeys.REMAIN_QUEST_CLAIM, Prefs.GetInt(StoreKeys.REMAIN_QUEST_CLAIM) + 1);
             }
         }
         SetText(At(Quest_Price_TXT, slot), Number(At(Quest_Value, slot)));
@@ -234,8 +234,8 @@ public sealed class Quest_Calculation : Behaviour
 
     void RefreshRank()
     {
-        int r = Prefs.GetInt("RANK_NUMBER");
-        int k = Prefs.GetInt("RANK_TARGET");
+        int r = Prefs.GetInt(StoreKeys.RANK_NUMBER);
+        int k = Prefs.GetInt(StoreKeys.RANK_TARGET);
         bool top = r >= RankTable.TopRank;
         ShowBadge(Rank_No_Raw, Rank_No_TXT, top ? r : r + 1);
         ShowBadge(D_Rank_No_Raw, D_Rank_No_TXT, r + 1);
@@ -269,8 +269,8 @@ public sealed class Quest_Calculation : Behaviour
 
     bool RankUpDue()
     {
-        int r = Prefs.GetInt("RANK_NUMBER");
-        return r >= 0 && r <= HighestRankUp && r < Rank_Taget_Max.Length && Rank_Taget_Max[r] <= Prefs.GetInt("RANK_TARGET");
+        int r = Prefs.GetInt(StoreKeys.RANK_NUMBER);
+        return r >= 0 && r <= HighestRankUp && r < Rank_Taget_Max.Length && Rank_Taget_Max[r] <= Prefs.GetInt(StoreKeys.RANK_TARGET);
     }
 
     bool IsClaimable(int slot) =>

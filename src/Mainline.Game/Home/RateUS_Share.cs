@@ -16,7 +16,7 @@ public sealed class RateUS_Share : Behaviour
     {
         HomeSounds.Click(world);
         world.Share.OpenBrowser(GameManager.gameURL);
-        Prefs.SetInt("RATE_CLICK", 1);
+        Prefs.SetInt(StoreKeys.RATE_CLICK, 1);
     }
 
     public void Soundclick() => HomeSounds.Click(world);

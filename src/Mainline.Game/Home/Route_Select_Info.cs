@@ -62,7 +62,7 @@ public sealed class Route_Select_Info : Behaviour
         FillGroup(Duranto_RouteName_TXT, Duranto_RouteKM_TXT, Duranto_RouteName_String, Duranto_RouteKM_String);
         FillGroup(Garibrath_RouteName_TXT, Garibrath_RouteKM_TXT, Garibrath_RouteName_String, Garibrath_RouteKM_String);
         FillGroup(Rajdhani_RouteName_TXT, Rajdhani_RouteKM_TXT, Rajdhani_RouteName_String, Rajdhani_RouteKM_String);
-        bool all = Prefs.GetInt("All_Route_Enable") == 1;
+        bool all = Prefs.GetInt(StoreKeys.All_Route_Enable) == 1;
         ShowToggle(all);
         foreach (var map in Train_Route_Obj) map?.SetActive(all);
     }
@@ -81,7 +81,7 @@ public sealed class Route_Select_Info : Behaviour
 
     protected override void Update()
     {
-        ShowToggle(Prefs.GetInt("All_Route_Enable") == 1);
+        ShowToggle(Prefs.GetInt(StoreKeys.All_Route_Enable) == 1);
         if (isnextpress && Level_Panel != null) Scroll(Level_Panel);
         ShowSelectedLevel();
         ShowGroupMap();
@@ -92,8 +92,8 @@ public sealed class Route_Select_Info : Behaviour
     public void All_Route_Diaplay()
     {
         BT_Sound();
-        bool wasAll = Prefs.GetInt("All_Route_Enable") == 1;
-        Prefs.SetInt("All_Route_Enable", wasAll ? 0 : 1);
+        bool wasAll = Prefs.GetInt(StoreKeys.All_Route_Enable) == 1;
+        Prefs.SetInt(StoreKeys.All_Route_Enable, wasAll ? 0 : 1);
         foreach (var map in Train_Route_Obj) map?.SetActive(!wasAll);
     }
 
@@ -111,7 +111,7 @@ public sealed class Route_Select_Info : Behaviour
     public void Demo_Play()
     {
         GameManager.levelNo = 0;
-        world.Scenes.Load("Loading");
+        world.Scenes.Load(SceneNames.Loading);
     }
 
     public void BT_Sound() => HomeSounds.Click(world);

@@ -23,7 +23,7 @@ public sealed partial class Route_Select_Inventory
     /// <summary>Fuel price and drive figures from the shown train's coaches and the selected route's length.</summary>
     public void Fuel_Value_Calculate()
     {
-        int coaches = Prefs.GetInt(StoreKeys.Train(TRAIN_INDEX, "_COACH"));
+        int coaches = Prefs.GetInt(StoreKeys.Train(TRAIN_INDEX, StoreKeys.TrainSuffix.COACH));
         Fuel_Value = FuelFor(coaches);
         Coach_Value = coaches;
         passengerValue = coaches * PassengersPerCoach;
@@ -36,7 +36,7 @@ public sealed partial class Route_Select_Inventory
     static float FuelFor(int coaches) => coaches * FuelPerCoachKm * Total_Route_KM;
 
     /// <summary>The fuel a drive of the selected route costs with that train, in whole coins, as any screen charges it.</summary>
-    public static int DriveFuel(int train) => (int)FuelFor(Prefs.GetInt(StoreKeys.Train(train, "_COACH")));
+    public static int DriveFuel(int train) => (int)FuelFor(Prefs.GetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.COACH)));
 
     /// <summary>
     /// Pays a drive's fuel and marks the drive open, so that its end settles by what it cost; the figures the
@@ -44,18 +44,18 @@ public sealed partial class Route_Select_Inventory
     /// </summary>
     public static bool OpenDrive(int train)
     {
-        int coaches = Prefs.GetInt(StoreKeys.Train(train, "_COACH"));
+        int coaches = Prefs.GetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.COACH));
         int fuel = DriveFuel(train);
         if (!Wallet.TrySpend(fuel, "fuel for route " + (GameManager.levelNo + 1))) return false;
-        Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 1);
-        Prefs.SetInt("TRAIN_WASH", 0);
-        Prefs.SetInt("LAST_FUEL_VALUE", fuel);
+        Prefs.SetInt(StoreKeys.ROUTE_COMP_OR_NOT_CHK, 1);
+        Prefs.SetInt(StoreKeys.TRAIN_WASH, 0);
+        Prefs.SetInt(StoreKeys.LAST_FUEL_VALUE, fuel);
         int passengers = coaches * PassengersPerCoach;
         int takings = (int)(fuel + fuel * FareMarkUp);
-        Prefs.SetInt("M_Coachs", coaches);
-        Prefs.SetInt("M_Pasengers", passengers);
-        if (passengers > 0) Prefs.SetInt("M_TicketRate", takings / passengers);
-        Prefs.SetInt("M_EarnProfit", takings + GameManager.totalHorn_Wiper * CoinsPerBonusChance);
+        Prefs.SetInt(StoreKeys.M_Coachs, coaches);
+        Prefs.SetInt(StoreKeys.M_Pasengers, passengers);
+        if (passengers > 0) Prefs.SetInt(StoreKeys.M_TicketRate, takings / passengers);
+        Prefs.SetInt(StoreKeys.M_EarnProfit, takings + GameManager.totalHorn_Wiper * CoinsPerBonusChance);
         return true;
     }
 
@@ -65,16 +65,16 @@ public sealed partial class Route_Select_Inventory
         if (!Wallet.TrySpend(FuelPrice, "fuel")) XP_NOT_Enough();
     }
 
-    public void BT_BUY_Repair() => BuyService("TRAIN_REPAIR", Repair_Value);
+    public void BT_BUY_Repair() => BuyService(StoreKeys.TRAIN_REPAIR, Repair_Value);
 
-    public void BT_BUY_Wash() => BuyService("TRAIN_WASH", Wash_Value);
+    public void BT_BUY_Wash() => BuyService(StoreKeys.TRAIN_WASH, Wash_Value);
 
     /// <summary>The outstanding loan never passes the limit; a loan that reaches it exactly is still granted.</summary>
     public void BT_Borrow_From_Bank()
     {
         BT_Sound();
         int amount = (int)Borrow_Val;
-        int owed = Prefs.GetInt("Total_Borrow_Money");
+        int owed = Prefs.GetInt(StoreKeys.Total_Borrow_Money);
         if (owed + amount > LoanLimit)
         {
             BankLimit_Over_Can?.SetActive(true);
@@ -82,7 +82,7 @@ public sealed partial class Route_Select_Inventory
         }
         Coin_Particle?.Play();
         BT_BuySound();
-        Prefs.SetInt("Total_Borrow_Money", owed + amount);
+        Prefs.SetInt(StoreKeys.Total_Borrow_Money, owed + amount);
         Wallet.Earn(amount, "a bank loan");
     }
 
@@ -110,16 +110,16 @@ public sealed partial class Route_Select_Inventory
     /// <summary>A drive paid for and never finished (the game was left mid-journey) gets its fuel back, once.</summary>
     void RefundAbandonedDrive()
     {
-        if (Prefs.GetInt("ROUTE_COMP_OR_NOT_CHK") != 1) return;
+        if (Prefs.GetInt(StoreKeys.ROUTE_COMP_OR_NOT_CHK) != 1) return;
         ReturnFuel_Info_Can?.SetActive(true);
-        Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 0);
-        Wallet.Earn(Prefs.GetInt("LAST_FUEL_VALUE"), "the fuel of a drive left unfinished");
+        Prefs.SetInt(StoreKeys.ROUTE_COMP_OR_NOT_CHK, 0);
+        Wallet.Earn(Prefs.GetInt(StoreKeys.LAST_FUEL_VALUE), "the fuel of a drive left unfinished");
     }
 
     void BuyService(string doneKey, int price)
     {
         BT_BuySound();
-        if (Prefs.GetInt(doneKey) == 0 && Wallet.TrySpend(price, doneKey == "TRAIN_REPAIR" ? "a repair" : "a wash"))
+        if (Prefs.GetInt(doneKey) == 0 && Wallet.TrySpend(price, doneKey == StoreKeys.TRAIN_REPAIR ? "a repair" : "a wash"))
             Prefs.SetInt(doneKey, 1);
         else XP_NOT_Enough();
     }
@@ -127,7 +127,7 @@ public sealed partial class Route_Select_Inventory
     void RequestVideo(float reward)
     {
         BT_Sound();
-        Prefs.SetFloat("WATCH_VIDEO_CALL", reward);
+        Prefs.SetFloat(StoreKeys.WATCH_VIDEO_CALL, reward);
         ADS_Manager.instance?.ShowRewardedVideo();
     }
 }

@@ -89,12 +89,12 @@ public sealed partial class Route_Select_Inventory : Behaviour
             sound.Rain_Sound_Stop();
             sound.Station_Sound_Stop();
         }
-        if (Prefs.GetInt("FIRST_TIME_INVENTORY") == 0) WriteFirstRun();
-        TRAIN_INDEX = Prefs.GetInt("SELECTED_TRAIN");
+        if (Prefs.GetInt(StoreKeys.FIRST_TIME_INVENTORY) == 0) WriteFirstRun();
+        TRAIN_INDEX = Prefs.GetInt(StoreKeys.SELECTED_TRAIN);
         ShowBrowseButtons();
         RefundAbandonedDrive();
         Current_Day = world.Clock.WeekdayName;
-        Accept_Day = Prefs.GetString("ACCEPT_DAY");
+        Accept_Day = Prefs.GetString(StoreKeys.ACCEPT_DAY);
         world.Log.Info("Current Day :" + Current_Day);
         if (Current_Day != Accept_Day) Daily_Reward_Canvas?.SetActive(true);
         if (Next_BT_Arrow != null) _arrowMovers = [.. Next_BT_Arrow.GetComponents<Behaviour>()];
@@ -111,7 +111,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
         Check_BUY_OR_NOT();
         Fuel_Value_Calculate();
         ShowFreeRewardTimers();
-        if (Bank_icon != null) Bank_icon.interactable = Prefs.GetInt("Total_Borrow_Money") > 0;
+        if (Bank_icon != null) Bank_icon.interactable = Prefs.GetInt(StoreKeys.Total_Borrow_Money) > 0;
     }
 
     public void BT_Train_NEXT()
@@ -141,7 +141,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
         int train = TRAIN_INDEX;
         if (!Owned(train) && Coins >= Train_Buy_Price)
         {
-            if (Prefs.GetInt(StoreKeys.Train(train - 1, "_BUY")) != 0) Buy_Canvas?.SetActive(true);
+            if (Prefs.GetInt(StoreKeys.Train(train - 1, StoreKeys.TrainSuffix.BUY)) != 0) Buy_Canvas?.SetActive(true);
             else PreviousTrainBuy_Info?.SetActive(true);
             return;
         }
@@ -152,7 +152,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
     {
         int train = TRAIN_INDEX;
         if (Owned(train) || !Wallet.TrySpend(Train_Buy_Price, "train " + train)) return;
-        Prefs.SetInt(StoreKeys.Train(train, "_BUY"), 1);
+        Prefs.SetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.BUY), 1);
         if (Next_BT != null) Next_BT.interactable = true;
         Engine_Buy_Obj?.SetActive(false);
         BT_BuySound();
@@ -180,7 +180,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
             XP_NOT_Enough();
             return;
         }
-        string key = StoreKeys.Train(Train_Coach_Index, "_COACH");
+        string key = StoreKeys.Train(Train_Coach_Index, StoreKeys.TrainSuffix.COACH);
         Prefs.SetInt(key, Prefs.GetInt(key) + 1);
         BT_BuySound();
         GeneralFunctions.instance?.Interstitial_ADS_Show();
@@ -198,10 +198,10 @@ public sealed partial class Route_Select_Inventory : Behaviour
     /// <summary>The missing-items message for the current state of coins, train, repair and route.</summary>
     public string MissingItemsText()
     {
-        if (Prefs.GetInt("UnlockedLevel") < GameManager.levelNo) return "PLEASE COMPLETE THE PREVIOUS ROUTE.";
+        if (Prefs.GetInt(StoreKeys.UnlockedLevel) < GameManager.levelNo) return "PLEASE COMPLETE THE PREVIOUS ROUTE.";
         string fuel = Coins < FuelPrice ? "FUEL" : "";
         string engine = Owned(TRAIN_INDEX) ? "" : fuel.Length == 0 ? "Engine" : "/Engine";
-        string repair = Prefs.GetInt("TRAIN_REPAIR") == 1 ? "" : fuel.Length == 0 && engine.Length == 0 ? "Repair" : "/Repair";
+        string repair = Prefs.GetInt(StoreKeys.TRAIN_REPAIR) == 1 ? "" : fuel.Length == 0 && engine.Length == 0 ? "Repair" : "/Repair";
         return "PLEASE BUY <size=65><color=white>" + fuel + engine + repair + "</color></size> BEFORE PROCEED";
     }
 
@@ -209,7 +209,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
     public void BT_PLAY_CHECK()
     {
         LevelCatalogue.TryGet(GameManager.levelNo, out var level);
-        if (level != null) Prefs.SetInt("SAVE_LAST_STOP", level.StartStop);
+        if (level != null) Prefs.SetInt(StoreKeys.SAVE_LAST_STOP, level.StartStop);
         int forced = level != null && level.Train != 0 && !Owned(level.Train) ? level.Train : 0;
         if (forced != 0)
         {
@@ -232,7 +232,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
             return;
         }
         TrainChoice.Select(TRAIN_INDEX);
-        world.Scenes.Load("Loading");
+        world.Scenes.Load(SceneNames.Loading);
     }
 
     static int Coins => Wallet.Coins;
@@ -240,12 +240,12 @@ public sealed partial class Route_Select_Inventory : Behaviour
     /// <summary>The fuel price as the coins compare with it and pay it: truncated to whole coins.</summary>
     int FuelPrice => (int)Fuel_Value;
 
-    static bool Owned(int train) => Prefs.GetInt(StoreKeys.Train(train, "_BUY")) == 1;
+    static bool Owned(int train) => Prefs.GetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.BUY)) == 1;
 
     bool CanAddCoach()
     {
-        int coaches = Prefs.GetInt(StoreKeys.Train(Train_Coach_Index, "_COACH"));
-        int limit = Prefs.GetInt(StoreKeys.Train(Train_Coach_Index, "_COACH_MAX"));
+        int coaches = Prefs.GetInt(StoreKeys.Train(Train_Coach_Index, StoreKeys.TrainSuffix.COACH));
+        int limit = Prefs.GetInt(StoreKeys.Train(Train_Coach_Index, StoreKeys.TrainSuffix.COACH_MAX));
         return coaches < limit && Coins >= Couch_Buy_Value;
     }
 
@@ -254,19 +254,19 @@ public sealed partial class Route_Select_Inventory : Behaviour
         for (int train = 1; train <= TrainCount; train++)
         {
             var row = TrainCatalogue.Of(train);
-            Prefs.SetInt(StoreKeys.Train(train, "_SPEED"), row.FirstRun.Speed);
-            Prefs.SetInt(StoreKeys.Train(train, "_BRAKE"), row.FirstRun.Brake);
-            Prefs.SetInt(StoreKeys.Train(train, "_CONTROL"), row.FirstRun.Control);
-            Prefs.SetInt(StoreKeys.Train(train, "_COACH"), row.FirstCoaches);
-            Prefs.SetInt(StoreKeys.Train(train, "_COACH_MAX"), row.CoachLimit);
-            Prefs.SetInt(StoreKeys.Train(train, "_BUY"), row.OwnedAtStart ? 1 : 0);
+            Prefs.SetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.SPEED), row.FirstRun.Speed);
+            Prefs.SetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.BRAKE), row.FirstRun.Brake);
+            Prefs.SetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.CONTROL), row.FirstRun.Control);
+            Prefs.SetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.COACH), row.FirstCoaches);
+            Prefs.SetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.COACH_MAX), row.CoachLimit);
+            Prefs.SetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.BUY), row.OwnedAtStart ? 1 : 0);
         }
-        Prefs.SetInt("TRAIN_REPAIR", 1);
-        Prefs.SetInt("TRAIN_WASH", 0);
-        Prefs.SetInt("SELECTED_TRAIN", 1);
-        Prefs.SetInt("UnlockedLevel", 0);
+        Prefs.SetInt(StoreKeys.TRAIN_REPAIR, 1);
+        Prefs.SetInt(StoreKeys.TRAIN_WASH, 0);
+        Prefs.SetInt(StoreKeys.SELECTED_TRAIN, 1);
+        Prefs.SetInt(StoreKeys.UnlockedLevel, 0);
         Wallet.Open(FirstRunCoins, FirstRunSpins);
-        Prefs.SetInt("FIRST_TIME_INVENTORY", 100);
+        Prefs.SetInt(StoreKeys.FIRST_TIME_INVENTORY, 100);
     }
 
     // The arrows start in the state their presses would leave them in, so the first train offers no "previous".
@@ -295,7 +295,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
 
     void ShowRouteRowCoaches()
     {
-        string coaches = CoachWords.Of(Prefs.GetInt(StoreKeys.Train(TRAIN_INDEX, "_COACH")));
+        string coaches = CoachWords.Of(Prefs.GetInt(StoreKeys.Train(TRAIN_INDEX, StoreKeys.TrainSuffix.COACH)));
         for (int i = 0; i < Satabdi_Coach_TXT.Length; i++)
         {
             SetText(Satabdi_Coach_TXT[i], coaches);
@@ -307,8 +307,8 @@ public sealed partial class Route_Select_Inventory : Behaviour
 
     void ShowCoachPanel()
     {
-        int coaches = Prefs.GetInt(StoreKeys.Train(Train_Coach_Index, "_COACH"));
-        int limit = Prefs.GetInt(StoreKeys.Train(Train_Coach_Index, "_COACH_MAX"));
+        int coaches = Prefs.GetInt(StoreKeys.Train(Train_Coach_Index, StoreKeys.TrainSuffix.COACH));
+        int limit = Prefs.GetInt(StoreKeys.Train(Train_Coach_Index, StoreKeys.TrainSuffix.COACH_MAX));
         SetText(Coach_Increase_TXT, CoachesOfLimit((coaches, limit)));
         if (Coach_Fill_Bar != null) Coach_Fill_Bar.fillAmount = limit != 0 ? (float)coaches / limit : 0f;
         bool canGrow = coaches < limit;
@@ -321,7 +321,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
         bool owned = Owned(TRAIN_INDEX);
         int coins = Coins;
         int fuel = FuelPrice;
-        int unlocked = Prefs.GetInt("UnlockedLevel");
+        int unlocked = Prefs.GetInt(StoreKeys.UnlockedLevel);
 
         Engine_Buy_Obj?.SetActive(!owned);
         Engine_Tick_Obj?.SetActive(owned);
@@ -329,10 +329,10 @@ public sealed partial class Route_Select_Inventory : Behaviour
 
         Fuel_Buy_Obj?.SetActive(coins < fuel);
         Fuel_Tick_Obj?.SetActive(coins >= fuel);
-        bool repaired = Prefs.GetInt("TRAIN_REPAIR") == 1;
+        bool repaired = Prefs.GetInt(StoreKeys.TRAIN_REPAIR) == 1;
         Repair_Tick_Obj?.SetActive(repaired);
         Repair_Buy_Obj?.SetActive(!repaired);
-        bool washed = Prefs.GetInt("TRAIN_WASH") == 1;
+        bool washed = Prefs.GetInt(StoreKeys.TRAIN_WASH) == 1;
         Wash_Tick_Obj?.SetActive(washed);
         Wash_Buy_Obj?.SetActive(!washed);
 
@@ -364,13 +364,13 @@ public sealed partial class Route_Select_Inventory : Behaviour
     {
         if (Free_Spin_BT != null)
         {
-            bool ready = Prefs.GetFloat("FREECOIN_ENABLE_TIME") <= 0f;
+            bool ready = Prefs.GetFloat(StoreKeys.FREECOIN_ENABLE_TIME) <= 0f;
             Free_Spin_BT.interactable = ready;
             SpinTimer_Obj?.SetActive(!ready);
         }
         if (Free_Coin_BT != null)
         {
-            bool ready = Prefs.GetFloat("FREECOIN_ENABLE_TIME_2") <= 0f;
+            bool ready = Prefs.GetFloat(StoreKeys.FREECOIN_ENABLE_TIME_2) <= 0f;
             Free_Coin_BT.interactable = ready;
             freecoinTime_obj?.SetActive(!ready);
         }

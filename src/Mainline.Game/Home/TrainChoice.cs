@@ -11,7 +11,7 @@ public static class TrainChoice
 {
     public static void Select(int train)
     {
-        Prefs.SetInt("SELECTED_TRAIN", train);
+        Prefs.SetInt(StoreKeys.SELECTED_TRAIN, train);
         Route_Select_Inventory.TRAIN_INDEX = train;
         Engine_UPGRADE.TRAIN_INDEX = train;
     }

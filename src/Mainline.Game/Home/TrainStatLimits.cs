@@ -27,9 +27,9 @@ public static class TrainStatLimits
         for (int train = 1; train <= TrainCount; train++)
         {
             var max = Of(train);
-            Prefs.SetInt(StoreKeys.Train(train, "_SPEED_MAX"), max.Speed);
-            Prefs.SetInt(StoreKeys.Train(train, "_BRAKE_MAX"), max.Brake);
-            Prefs.SetInt(StoreKeys.Train(train, "_CONTROL_MAX"), max.Control);
+            Prefs.SetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.SPEED_MAX), max.Speed);
+            Prefs.SetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.BRAKE_MAX), max.Brake);
+            Prefs.SetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.CONTROL_MAX), max.Control);
         }
         Prefs.SetInt(DoneFlag, Done);
     }

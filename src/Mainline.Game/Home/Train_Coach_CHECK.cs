@@ -38,7 +38,7 @@ public sealed class Train_Coach_CHECK : Behaviour
 
     protected override void Update()
     {
-        int selected = Prefs.GetInt("SELECTED_TRAIN");
+        int selected = Prefs.GetInt(StoreKeys.SELECTED_TRAIN);
         if (selected < 1 || All_Engine.Length == 0) return;
         var engine = selected <= All_Engine.Length ? All_Engine[selected - 1] : null;
         if (engine == null || engine.activeSelf) return;
@@ -67,5 +67,5 @@ public sealed class Train_Coach_CHECK : Behaviour
         }
     }
 
-    static int SelectedCoaches() => Prefs.GetInt(StoreKeys.Train(Prefs.GetInt("SELECTED_TRAIN"), "_COACH"));
+    static int SelectedCoaches() => Prefs.GetInt(StoreKeys.Train(Prefs.GetInt(StoreKeys.SELECTED_TRAIN), StoreKeys.TrainSuffix.COACH));
 }

@@ -23,7 +23,7 @@ public sealed class Train_Info : Behaviour
     protected override void Start()
     {
         for (int train = 1; train <= SecondsToTopSpeed.Length; train++)
-            Prefs.SetInt(StoreKeys.Train(train, "_REACHTOP"), SecondsToTopSpeed[train - 1]);
+            Prefs.SetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.REACHTOP), SecondsToTopSpeed[train - 1]);
     }
 
     static readonly WordedNumber TopSpeed = WordedNumber.For("", " km/h");
@@ -31,8 +31,8 @@ public sealed class Train_Info : Behaviour
 
     protected override void Update()
     {
-        int speed = Prefs.GetInt(StoreKeys.Train(Index, "_SPEED"));
-        int reachTop = Prefs.GetInt(StoreKeys.Train(Index, "_REACHTOP"));
+        int speed = Prefs.GetInt(StoreKeys.Train(Index, StoreKeys.TrainSuffix.SPEED));
+        int reachTop = Prefs.GetInt(StoreKeys.Train(Index, StoreKeys.TrainSuffix.REACHTOP));
         if (Speed_Info_TXT != null) Speed_Info_TXT.text = TopSpeed.Of(speed);
         if (Accelerator_TXT != null) Accelerator_TXT.text = Seconds.Of(reachTop);
         if (Speed_Fillbar != null) Speed_Fillbar.fillAmount = speed / SpeedScale;

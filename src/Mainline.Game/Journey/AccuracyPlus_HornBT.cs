@@ -11,7 +11,7 @@ namespace Mainline.Game.Journey;
 /// </summary>
 public sealed class AccuracyPlus_HornBT : Behaviour
 {
-    public const string HornZoneKey = "CROSSING_HORN";
+    public const string HornZoneKey = StoreKeys.CROSSING_HORN;
     public const int Bonus = 100;
     const float CreditDelay = 0.1f;
 
@@ -50,9 +50,9 @@ public sealed class AccuracyPlus_HornBT : Behaviour
 
     static void CountHornQuest()
     {
-        int train = Prefs.GetInt("SELECTED_TRAIN");
+        int train = Prefs.GetInt(StoreKeys.SELECTED_TRAIN);
         if (train is < 1 or > 4) return;
-        string key = StoreKeys.Train(train, "_Quest_Horn");
+        string key = StoreKeys.Train(train, StoreKeys.TrainSuffix.Quest_Horn);
         Prefs.SetInt(key, Prefs.GetInt(key) + 1);
     }
 

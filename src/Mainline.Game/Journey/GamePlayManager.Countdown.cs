@@ -12,7 +12,7 @@ public sealed partial class GamePlayManager
     const string TimerRoutine = "waitForStartTimer";
     const int LastSecondsWarning = 16;
     static readonly Color WarningColour = new(1f, 0.1411f, 0f, 1f);
-    static readonly string[] DriveSecondKeys = [.. Enumerable.Range(1, 4).Select(train => StoreKeys.Train(train, "_Quest_Total_Drive_sec"))];
+    static readonly string[] DriveSecondKeys = [.. Enumerable.Range(1, 4).Select(train => StoreKeys.Train(train, StoreKeys.TrainSuffix.Quest_Total_Drive_sec))];
 
     /// <summary>A level of the catalogue has its own countdown; any other journey, and a free drive, keeps the configured one.</summary>
     void Set_Time_For_Levels()

@@ -25,13 +25,13 @@ public sealed partial class GamePlayManager
         else
         {
             ShowBanner("PICK UP THE PASSENGERS");
-            Prefs.SetInt("SAVE_LAST_AI_TRAIN_RUN", aiIndex);
+            Prefs.SetInt(StoreKeys.SAVE_LAST_AI_TRAIN_RUN, aiIndex);
             Train_Coach_CHECK.instance?.Coach_POS_Reset();
         }
 
         if (Last_Camera_CHK)
         {
-            int savedStop = Prefs.GetInt("SAVE_LAST_STOP");
+            int savedStop = Prefs.GetInt(StoreKeys.SAVE_LAST_STOP);
             if (savedStop > 0) cameraIndex = savedStop - 1;
         }
         Last_Camera_CHK = false;

@@ -27,7 +27,7 @@ public sealed partial class GamePlayManager
         Sound_Manager.Find(world)?.SliderDrag_Sound();
         var slider = speedUpSlider;
         if (slider == null) return;
-        slider.maxValue = Prefs.GetInt(StoreKeys.Train(SelectedTrain, "_SPEED"));
+        slider.maxValue = Prefs.GetInt(StoreKeys.Train(SelectedTrain, StoreKeys.TrainSuffix.SPEED));
         maxSpeed = (int)slider.value;
         increaseOrDecreaseTrainSpeed();
     }

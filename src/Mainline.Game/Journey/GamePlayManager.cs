@@ -109,8 +109,8 @@ public sealed partial class GamePlayManager : Behaviour
     protected override void Start()
     {
         instance = this;
-        Prefs.SetInt("First_Tutorial", OneTimeDone);
-        Prefs.SetInt("First_Tutorial_START_TIME", OneTimeDone);
+        Prefs.SetInt(StoreKeys.First_Tutorial, OneTimeDone);
+        Prefs.SetInt(StoreKeys.First_Tutorial_START_TIME, OneTimeDone);
         continuePanel?.SetActive(false);
         ADS_Manager.instance?.HideBanner_ADS();
         ClearTurns();
@@ -120,10 +120,10 @@ public sealed partial class GamePlayManager : Behaviour
         GameManager.isGameCompleted = false;
         foreach (var rain in Rain_Effect_All_Object) rain?.SetActive(false);
 
-        int savedStop = Prefs.GetInt("SAVE_LAST_STOP");
+        int savedStop = Prefs.GetInt(StoreKeys.SAVE_LAST_STOP);
         aiIndex = 0;
         camindex = savedStop;
-        GameManager.accuracy = savedStop != 0 ? Prefs.GetInt("SAVE_LAST_Accuracy") : 100;
+        GameManager.accuracy = savedStop != 0 ? Prefs.GetInt(StoreKeys.SAVE_LAST_Accuracy) : 100;
         ClearEarnings();
         Last_Camera_CHK = true;
         StartLights(savedStop);
@@ -137,8 +137,8 @@ public sealed partial class GamePlayManager : Behaviour
         }
 
         ShowTimer(timer);
-        Accelerator_speed = 1f / Prefs.GetInt(StoreKeys.Train(SelectedTrain, "_CONTROL"));
-        if (savedStop > 0) aiIndex = Prefs.GetInt("SAVE_LAST_AI_TRAIN_RUN");
+        Accelerator_speed = 1f / Prefs.GetInt(StoreKeys.Train(SelectedTrain, StoreKeys.TrainSuffix.CONTROL));
+        if (savedStop > 0) aiIndex = Prefs.GetInt(StoreKeys.SAVE_LAST_AI_TRAIN_RUN);
         StartRoutine("waitForFirstLoad", waitForFirstLoad());
         ShowJourneyStations(savedStop);
         GatherCharacters();
@@ -149,9 +149,9 @@ public sealed partial class GamePlayManager : Behaviour
         if (instance == this) instance = null;
     }
 
-    static int SelectedTrain => Prefs.GetInt("SELECTED_TRAIN");
+    static int SelectedTrain => Prefs.GetInt(StoreKeys.SELECTED_TRAIN);
 
-    static readonly string[] TurnKeys = ["FIRST_RT", "FIRST_LT", "SECOND_RT", "SECOND_LT", "THIRD_RT", "THIRD_LT", "FORTH_RT", "FORTH_LT"];
+    static readonly string[] TurnKeys = [StoreKeys.FIRST_RT, StoreKeys.FIRST_LT, StoreKeys.SECOND_RT, StoreKeys.SECOND_LT, StoreKeys.THIRD_RT, StoreKeys.THIRD_LT, StoreKeys.FORTH_RT, StoreKeys.FORTH_LT];
 
     static void ClearTurns()
     {
@@ -163,14 +163,14 @@ public sealed partial class GamePlayManager : Behaviour
     /// <summary>The turn flags from the branches this journey has taken, as stored.</summary>
     static void Last_TurnCHECK()
     {
-        GameManager.isFirstRightTurn = Prefs.GetInt("FIRST_RT") == 1;
-        GameManager.isFirstLeftTurn = Prefs.GetInt("FIRST_LT") == 1;
-        GameManager.isSecondRightTurn = Prefs.GetInt("SECOND_RT") == 1;
-        GameManager.isSecondLeftTurn = Prefs.GetInt("SECOND_LT") == 1;
-        GameManager.isThridRightTurn = Prefs.GetInt("THIRD_RT") == 1;
-        GameManager.isThirdLeftTurn = Prefs.GetInt("THIRD_LT") == 1;
-        GameManager.isFourthRightTurn = Prefs.GetInt("FORTH_RT") == 1;
-        GameManager.isFourthLeftTurn = Prefs.GetInt("FORTH_LT") == 1;
+        GameManager.isFirstRightTurn = Prefs.GetInt(StoreKeys.FIRST_RT) == 1;
+        GameManager.isFirstLeftTurn = Prefs.GetInt(StoreKeys.FIRST_LT) == 1;
+        GameManager.isSecondRightTurn = Prefs.GetInt(StoreKeys.SECOND_RT) == 1;
+        GameManager.isSecondLeftTurn = Prefs.GetInt(StoreKeys.SECOND_LT) == 1;
+        GameManager.isThridRightTurn = Prefs.GetInt(StoreKeys.THIRD_RT) == 1;
+        GameManager.isThirdLeftTurn = Prefs.GetInt(StoreKeys.THIRD_LT) == 1;
+        GameManager.isFourthRightTurn = Prefs.GetInt(StoreKeys.FORTH_RT) == 1;
+        GameManager.isFourthLeftTurn = Prefs.GetInt(StoreKeys.FORTH_LT) == 1;
     }
 
     static void ClearEarnings()
@@ -181,8 +181,8 @@ public sealed partial class GamePlayManager : Behaviour
         GameManager.Lvl_Horn_Earn = 0;
         GameManager.Lvl_Total_Earning = 0;
         GameManager.Lvl_Wiper_Earn = 0;
-        Prefs.SetInt("CROSSING_HORN", 0);
-        Prefs.SetInt("WIPER_ON_BONUS", 0);
+        Prefs.SetInt(StoreKeys.CROSSING_HORN, 0);
+        Prefs.SetInt(StoreKeys.WIPER_ON_BONUS, 0);
     }
 
     // Real time, so a pause does not hold it back.

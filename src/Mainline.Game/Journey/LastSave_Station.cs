@@ -18,7 +18,7 @@ public sealed class LastSave_Station : Behaviour
 
     protected override void Start()
     {
-        Save_Index = Prefs.GetInt("SAVE_LAST_STOP");
+        Save_Index = Prefs.GetInt(StoreKeys.SAVE_LAST_STOP);
         var point = Save_Index >= 0 && Save_Index < Station_POINT.Length ? Station_POINT[Save_Index] : null;
         if (point != null && Train_OBJ != null)
         {

@@ -59,7 +59,7 @@ public sealed class Station_Distance_Count : Behaviour
         foreach (float km in STATION_KM) TOTAL_Dist += km;
         ROUTE_KM_TOTAL = TOTAL_Dist;
 
-        int startStop = Prefs.GetInt("SAVE_LAST_STOP");
+        int startStop = Prefs.GetInt(StoreKeys.SAVE_LAST_STOP);
         Journey_KM = 0f;
         for (int leg = Math.Max(0, startStop); leg <= FinalStation && leg < STATION_KM.Length; leg++) Journey_KM += STATION_KM[leg];
         for (int leg = 1; leg < startStop; leg++) Distatane_DIFF_STATION();

@@ -61,7 +61,7 @@ public sealed class TrainDetectingScript : Behaviour
     /// <summary>Ten seconds after a junction marker the turn lever goes back to straight ahead; several may be pending.</summary>
     public void StartLeverReset() => Invoke("Delay_Gear_default", LeverResetSeconds, Delay_Gear_default);
 
-    static void Delay_Gear_default() => Prefs.SetInt("TURN_GEAR", 0);
+    static void Delay_Gear_default() => Prefs.SetInt(StoreKeys.TURN_GEAR, 0);
 
     static bool Is(string visitor, string expected) => string.Equals(visitor, expected, StringComparison.Ordinal);
 }

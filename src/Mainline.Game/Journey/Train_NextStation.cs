@@ -35,12 +35,12 @@ public sealed class Train_NextStation : Behaviour
         StopHERE_OBJ.SetActive(false);
         if (GameManager.isGameCompleted)
         {
-            Prefs.SetInt("SAVE_LAST_STOP", 0);
+            Prefs.SetInt(StoreKeys.SAVE_LAST_STOP, 0);
             return;
         }
-        Prefs.SetInt("SAVE_LAST_STOP", Station_Distance_Count.NextStation);
-        Prefs.SetInt("SAVE_LAST_Accuracy", GameManager.accuracy);
-        if (GamePlayManager.instance is { } journey) Prefs.SetInt("LAST_SAVE_TIMER", journey.secTimer);
-        Prefs.SetInt("SAVE_LAST_LVL_EXIT", GameManager.levelNo);
+        Prefs.SetInt(StoreKeys.SAVE_LAST_STOP, Station_Distance_Count.NextStation);
+        Prefs.SetInt(StoreKeys.SAVE_LAST_Accuracy, GameManager.accuracy);
+        if (GamePlayManager.instance is { } journey) Prefs.SetInt(StoreKeys.LAST_SAVE_TIMER, journey.secTimer);
+        Prefs.SetInt(StoreKeys.SAVE_LAST_LVL_EXIT, GameManager.levelNo);
     }
 }

@@ -11,7 +11,7 @@ namespace Mainline.Game.Journey;
 /// </summary>
 public sealed class Wiper_On_Off : Behaviour
 {
-    public const string WiperZoneKey = "WIPER_ON_BONUS";
+    public const string WiperZoneKey = StoreKeys.WIPER_ON_BONUS;
     const int OffPicture = 0;
     const int OnPicture = 1;
     const float CreditDelay = 0.1f;

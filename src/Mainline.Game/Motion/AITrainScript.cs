@@ -105,7 +105,7 @@ public sealed class AITrainScript : Behaviour
 
     void RunningSound(AudioSource sound)
     {
-        int soundSetting = Prefs.GetInt("SoundOnOff");
+        int soundSetting = Prefs.GetInt(StoreKeys.SoundOnOff);
         if (isAITrainStart)
         {
             // A vehicle standing at the end of its path is not started again only to be stopped below.

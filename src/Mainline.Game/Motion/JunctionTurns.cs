@@ -15,13 +15,13 @@ public static class JunctionTurns
     // Within a side, the order in which one command tries the junctions.
     static readonly Row[] Table =
     [
-        new(Junction.FirstRight, "FirstRight", TurnSide.Right, "FIRST_RT", TurnFlags.R1),
-        new(Junction.SecondRight, "SecondRight", TurnSide.Right, "SECOND_RT", TurnFlags.R2),
-        new(Junction.ThirdRight, "ThirdRight", TurnSide.Right, "THIRD_RT", TurnFlags.R3),
-        new(Junction.FourthRight, "FourthRight", TurnSide.Right, "FORTH_RT", TurnFlags.R4),
-        new(Junction.FirstLeft, "FirstLeft", TurnSide.Left, "FIRST_LT", TurnFlags.L1),
-        new(Junction.SecondLeft, "SecondLeft", TurnSide.Left, "SECOND_LT", TurnFlags.L2),
-        new(Junction.ThirdLeft, "ThirdLeft", TurnSide.Left, "THIRD_LT", TurnFlags.L3),
+        new(Junction.FirstRight, "FirstRight", TurnSide.Right, StoreKeys.FIRST_RT, TurnFlags.R1),
+        new(Junction.SecondRight, "SecondRight", TurnSide.Right, StoreKeys.SECOND_RT, TurnFlags.R2),
+        new(Junction.ThirdRight, "ThirdRight", TurnSide.Right, StoreKeys.THIRD_RT, TurnFlags.R3),
+        new(Junction.FourthRight, "FourthRight", TurnSide.Right, StoreKeys.FORTH_RT, TurnFlags.R4),
+        new(Junction.FirstLeft, "FirstLeft", TurnSide.Left, StoreKeys.FIRST_LT, TurnFlags.L1),
+        new(Junction.SecondLeft, "SecondLeft", TurnSide.Left, StoreKeys.SECOND_LT, TurnFlags.L2),
+        new(Junction.ThirdLeft, "ThirdLeft", TurnSide.Left, StoreKeys.THIRD_LT, TurnFlags.L3),
     ];
 
     /// <summary>Writes 1 to the stored key of each turn in <paramref name="flags"/>, as if its branch had been taken.</summary>

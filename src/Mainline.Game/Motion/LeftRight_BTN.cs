@@ -13,7 +13,7 @@ namespace Mainline.Game.Motion;
 /// </summary>
 public sealed class LeftRight_BTN : Behaviour
 {
-    const string GearKey = "TURN_GEAR";
+    const string GearKey = StoreKeys.TURN_GEAR;
     const int Straight = 0, Left = 1, Right = 2;
 
     /// <summary>True between a press on the lever and its release.</summary>

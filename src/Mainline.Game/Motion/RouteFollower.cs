@@ -83,7 +83,7 @@ public abstract class RouteFollower : Behaviour
 
     void EngineSound(int speed)
     {
-        int soundSetting = Prefs.GetInt("SoundOnOff");
+        int soundSetting = Prefs.GetInt(StoreKeys.SoundOnOff);
         bool paused = GameManager.isGamePause, over = GameManager.isGameOver;
         if (speed >= 1 && !isSoundOn && soundSetting == 0 && !paused && !over)
         {

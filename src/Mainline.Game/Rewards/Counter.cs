@@ -10,7 +10,7 @@ namespace Mainline.Game.Rewards;
 /// </summary>
 public sealed class Counter : Behaviour
 {
-    public const string FreeSpinKey = "FREECOIN_ENABLE_TIME", FreeCoinKey = "FREECOIN_ENABLE_TIME_2";
+    public const string FreeSpinKey = StoreKeys.FREECOIN_ENABLE_TIME, FreeCoinKey = StoreKeys.FREECOIN_ENABLE_TIME_2;
     const string FreeSpinRoutine = "FreeSpinCountdown", FreeCoinRoutine = "FreeCoinCountdown";
 
     public static float timeLeft_Tap10X;
@@ -19,25 +19,25 @@ public sealed class Counter : Behaviour
 
     protected override void Start()
     {
-        if (Prefs.GetInt("One_Time_SET") == 0)
+        if (Prefs.GetInt(StoreKeys.One_Time_SET) == 0)
         {
             Prefs.SetFloat(FreeSpinKey, 0f);
-            Prefs.SetInt("FOUCUS_SSS", 0);
-            Prefs.SetInt("One_Time_SET", 1);
+            Prefs.SetInt(StoreKeys.FOUCUS_SSS, 0);
+            Prefs.SetInt(StoreKeys.One_Time_SET, 1);
         }
         timeLeft_Tap10X = Prefs.GetFloat(FreeSpinKey);
         FreeCoin_Time = Prefs.GetFloat(FreeCoinKey);
-        if (Prefs.GetInt("FOUCUS_SSS") != 0) return;
+        if (Prefs.GetInt(StoreKeys.FOUCUS_SSS) != 0) return;
         ResumeOrClear(FreeSpinKey, FreeSpinRoutine);
         ResumeOrClear(FreeCoinKey, FreeCoinRoutine);
     }
 
     protected override void Update()
     {
-        if (Prefs.GetInt("FOUCUS_SSS") != 1) return;
-        Prefs.SetInt("FOUCUS_SSS", 0);
+        if (Prefs.GetInt(StoreKeys.FOUCUS_SSS) != 1) return;
+        Prefs.SetInt(StoreKeys.FOUCUS_SSS, 0);
         CurrentDate = world.Clock.Now;
-        double away = GameClock.TryUnpack(Prefs.GetString("EXIT_TIME"), out var exit) ? GameClock.SecondsBetween(exit, CurrentDate) : 0d;
+        double away = GameClock.TryUnpack(Prefs.GetString(StoreKeys.EXIT_TIME), out var exit) ? GameClock.SecondsBetween(exit, CurrentDate) : 0d;
         // A clock moved backwards would otherwise stretch a five-minute wait by however far it moved.
         int seconds = (int)Math.Max(0d, away);
         timeLeft_Tap10X = SubtractAway(FreeSpinKey, FreeSpinRoutine, timeLeft_Tap10X, seconds);
@@ -48,8 +48,8 @@ public sealed class Counter : Behaviour
 
     protected override void OnApplicationQuit()
     {
-        if (Prefs.GetInt("FOUCUS_SSS") == 0) Prefs.SetString("EXIT_TIME", GameClock.Pack(world.Clock.Now));
-        Prefs.SetInt("FOUCUS_SSS", 1);
+        if (Prefs.GetInt(StoreKeys.FOUCUS_SSS) == 0) Prefs.SetString(StoreKeys.EXIT_TIME, GameClock.Pack(world.Clock.Now));
+        Prefs.SetInt(StoreKeys.FOUCUS_SSS, 1);
     }
 
     /// <summary>Starts the free-spin wait of 1800 s.</summary>

@@ -26,7 +26,7 @@ public sealed class Daily_Reward : Behaviour
         world.Log.Info("Current Day :" + Current_Day);
         DailyStreak.InitialiseOnce();
         DailyXP_Canvas?.SetActive(Current_Day != Accept_Day);
-        Increse_Val = Prefs.GetInt("INC_VALUE");
+        Increse_Val = Prefs.GetInt(StoreKeys.INC_VALUE);
         if (Increse_Val is >= 1 and <= 7) _xpRewardValue = GiftFor(Increse_Val);
     }
 
@@ -34,7 +34,7 @@ public sealed class Daily_Reward : Behaviour
     {
         Current_Day = DailyStreak.Today(world);
         Accept_Day = DailyStreak.AcceptedDay;
-        Increse_Val = Prefs.GetInt("INC_VALUE");
+        Increse_Val = Prefs.GetInt(StoreKeys.INC_VALUE);
         SetText(XP_REWARD_TXT);
         SetText(Get_REWARD_Anim_TXT);
     }

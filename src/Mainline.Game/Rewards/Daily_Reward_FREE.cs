@@ -35,7 +35,7 @@ public sealed class Daily_Reward_FREE : Behaviour
     {
         Current_Day = DailyStreak.Today(world);
         Accept_Day = DailyStreak.AcceptedDay;
-        Increse_Val = Prefs.GetInt("INC_VALUE");
+        Increse_Val = Prefs.GetInt(StoreKeys.INC_VALUE);
         bool available = Increse_Val > 0 && Current_Day != Accept_Day;
         if (available)
         {
@@ -47,7 +47,7 @@ public sealed class Daily_Reward_FREE : Behaviour
             }
             if (Increse_Val == 1)
             {
-                Prefs.SetInt("TICK_VAL", 0);
+                Prefs.SetInt(StoreKeys.TICK_VAL, 0);
                 SetAll(TICK_IMG, false);
             }
             CLOSE_BT?.SetActive(false);
@@ -61,7 +61,7 @@ public sealed class Daily_Reward_FREE : Behaviour
             RWD_TXT?.SetActive(true);
             CLIMB_BT?.SetActive(false);
         }
-        ShowTicks(Prefs.GetInt("TICK_VAL"));
+        ShowTicks(Prefs.GetInt(StoreKeys.TICK_VAL));
         SetText(Day_TXT, "DAY " + Increse_Val);
         SetText(Reward_Value_TXT, _xpRewardValue + " FREE COIN");
         if (Increse_Val is >= 1 and <= 7) _xpRewardValue = GiftFor(Increse_Val);

@@ -15,29 +15,29 @@ public sealed class Video_ADS_Call : Behaviour
 
     static void Request(float kind)
     {
-        Prefs.SetFloat("WATCH_VIDEO_CALL", kind);
+        Prefs.SetFloat(StoreKeys.WATCH_VIDEO_CALL, kind);
         ADS_Manager.instance?.ShowRewardedVideo();
     }
 
     protected override void Update()
     {
-        if (Prefs.GetFloat("VIDEO_COMPLETE_CHECK_NEW") != 1f) return;
-        Prefs.SetFloat("VIDEO_COMPLETE_CHECK_NEW", 0f);
+        if (Prefs.GetFloat(StoreKeys.VIDEO_COMPLETE_CHECK_NEW) != 1f) return;
+        Prefs.SetFloat(StoreKeys.VIDEO_COMPLETE_CHECK_NEW, 0f);
         var counter = world.Find("SOUND")?.GetComponent<Counter>();
-        switch (Prefs.GetFloat("WATCH_VIDEO_CALL"))
+        switch (Prefs.GetFloat(StoreKeys.WATCH_VIDEO_CALL))
         {
             case 1f:
-                Prefs.SetFloat("WATCH_VIDEO_CALL", 0f);
+                Prefs.SetFloat(StoreKeys.WATCH_VIDEO_CALL, 0f);
                 Wallet.Earn(VideoCoins, "a video");
                 counter?.FreeCoin_Disable_5_Min();
                 break;
             case 2f:
-                Prefs.SetFloat("WATCH_VIDEO_CALL", 0f);
+                Prefs.SetFloat(StoreKeys.WATCH_VIDEO_CALL, 0f);
                 Wallet.EarnSpins(1, "a video");
                 counter?.FreeCoin_Disable();
                 break;
             case 3f:
-                Prefs.SetFloat("WATCH_VIDEO_CALL", 0f);
+                Prefs.SetFloat(StoreKeys.WATCH_VIDEO_CALL, 0f);
                 Wallet.Earn(VideoCoins, "a video at any time");
                 break;
         }

@@ -21,13 +21,13 @@ public sealed class Texture_Change : Behaviour
 
     protected override void Start()
     {
-        int n = Extra_Engine ? world.Random.Range(1, RandomLiveries + 1) : Math.Max(Prefs.GetInt("SELECTED_TRAIN"), 1);
+        int n = Extra_Engine ? world.Random.Range(1, RandomLiveries + 1) : Math.Max(Prefs.GetInt(StoreKeys.SELECTED_TRAIN), 1);
         Paint(n - 1);
     }
 
     protected override void Update()
     {
-        if (IS_TrainSelect) Paint(Math.Max(Prefs.GetInt("SELECTED_TRAIN"), 1) - 1);
+        if (IS_TrainSelect) Paint(Math.Max(Prefs.GetInt(StoreKeys.SELECTED_TRAIN), 1) - 1);
     }
 
     void Paint(int entry)

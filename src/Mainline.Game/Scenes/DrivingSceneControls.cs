@@ -52,7 +52,7 @@ public static class DrivingSceneControls
     {
         var card = DrivingSceneHud.Card(hud, "ThrottleCard", UiKit.Right, new Vector2(-Margin, 110), new Vector2(180, 560));
         UiKit.Label(card, "ThrottleCaption", "THROTTLE", Palette.Small, UiKit.Top, new Vector2(0, -14), new Vector2(170, 36), color: Palette.TextDim);
-        int top = Prefs.GetInt(StoreKeys.Train(Prefs.GetInt("SELECTED_TRAIN"), "_SPEED"));
+        int top = Prefs.GetInt(StoreKeys.Train(Prefs.GetInt(StoreKeys.SELECTED_TRAIN), StoreKeys.TrainSuffix.SPEED));
         var slider = UiKit.Slider(card, ControlNames.Throttle, 0f, top, UiKit.Centre, new Vector2(0, 6), new Vector2(96, 400), SliderDirection.BottomToTop);
         slider.wholeNumbers = true;
         var journey = parts.Journey;

@@ -20,9 +20,9 @@ public sealed class DrivingSceneParts
         World = world;
         Line = line;
         var levels = line.Plan.Chart.Levels!;
-        int selected = level ?? Prefs.GetInt("CURRENT_SELECTED_LEVEL");
+        int selected = level ?? Prefs.GetInt(StoreKeys.CURRENT_SELECTED_LEVEL);
         Level = levels.Any(l => l.Level == selected) ? selected : levels[0].Level;
-        int stop = Prefs.GetInt("SAVE_LAST_STOP");
+        int stop = Prefs.GetInt(StoreKeys.SAVE_LAST_STOP);
         StartStop = stop >= 0 && stop < line.Stops.Count ? stop : line.Plan.Chart.Entry(Level).StartStop;
         // The flow controller starts before the journey controller: the journey reads the level it loads.
         Scripts = world.Create("AllScripts");

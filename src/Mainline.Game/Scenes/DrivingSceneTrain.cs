@@ -36,7 +36,7 @@ public static class DrivingSceneTrain
         var line = parts.Line;
         var stop = line.Stops[parts.StartStop];
         float startAt = line.Plan.Stops[parts.StartStop].Chainage;
-        int selected = Math.Clamp(Prefs.GetInt("SELECTED_TRAIN"), 1, TrainCatalogue.Count);
+        int selected = Math.Clamp(Prefs.GetInt(StoreKeys.SELECTED_TRAIN), 1, TrainCatalogue.Count);
         var aims = world.Create("TrainAims").transform;
 
         var locomotive = world.Create(TrainTrigger.Name);

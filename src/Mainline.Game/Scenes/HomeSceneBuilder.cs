@@ -4,6 +4,7 @@ using Mainline.Game.Ads;
 using Mainline.Game.Audio;
 using Mainline.Game.Home;
 using Mainline.Game.Tutorials;
+using Mainline.Game.State;
 
 namespace Mainline.Game.Scenes;
 
@@ -15,7 +16,7 @@ namespace Mainline.Game.Scenes;
 /// </summary>
 public static class HomeSceneBuilder
 {
-    public const string Name = "HomeScene";
+    public const string Name = SceneNames.Home;
     const int DialogSortingOrder = 100;
 
     public static void Build(World world)

@@ -155,7 +155,7 @@ public static class HomeSceneDialogs
     {
         var (root, text) = Notice(parts, "ReturnFuel", "FUEL RETURNED", "");
         parts.Bindings.Label(text, () => "Your last drive ended before its last station, so its fuel, "
-            + HomeSceneParts.Number(Prefs.GetInt("LAST_FUEL_VALUE")) + " coins, is back in your coins.");
+            + HomeSceneParts.Number(Prefs.GetInt(StoreKeys.LAST_FUEL_VALUE)) + " coins, is back in your coins.");
         return root;
     }
 
@@ -163,7 +163,7 @@ public static class HomeSceneDialogs
     {
         var dialog = DialogBox.Build(parts.Dialogs, "BankInfo", "YOUR LOAN", Medium);
         var owed = UiKit.Label(dialog.Body, "BankInfoOwed", "", Palette.Title, UiKit.Top, new Vector2(0, -190), new Vector2(TextWidth, 90), color: Palette.Gold);
-        parts.Bindings.Label(owed, () => HomeSceneParts.Number(Prefs.GetInt("Total_Borrow_Money")));
+        parts.Bindings.Label(owed, () => HomeSceneParts.Number(Prefs.GetInt(StoreKeys.Total_Borrow_Money)));
         DialogBox.Line(dialog.Body, "BankInfoText", "Every completed journey repays up to half its fuel price from the profit, until the loan is cleared.",
             -300, TextWidth, color: Palette.TextDim);
         UiKit.Label(dialog.Body, "BankInfoFuelCaption", "THIS DRIVE'S FUEL", Palette.Small, UiKit.Bottom, new Vector2(-140, 150), new Vector2(400, 50),

@@ -58,7 +58,7 @@ public static class HomeSceneGarage
         var coins = HomeSceneKit.Counter(bar, "GarageCoinsLbl", "coin", Palette.Gold, UiKit.Right, new Vector2(-30, 0), 340);
         parts.Bindings.Label(coins, HomeSceneParts.Coins);
         var loan = HomeSceneKit.Counter(bar, "GarageLoanLbl", "bank", Palette.TextDim, UiKit.Right, new Vector2(-390, 0), 300);
-        parts.Bindings.Label(loan, () => HomeSceneParts.Number(Prefs.GetInt("Total_Borrow_Money")));
+        parts.Bindings.Label(loan, () => HomeSceneParts.Number(Prefs.GetInt(StoreKeys.Total_Borrow_Money)));
     }
 
     static void TrainColumn(HomeSceneParts parts, GameObject screen)
@@ -78,7 +78,7 @@ public static class HomeSceneGarage
         parts.Bindings.Label(handling, new LabelRow<(int Brake, int Control)>(static () =>
         {
             int train = Route_Select_Inventory.TRAIN_INDEX;
-            return (Prefs.GetInt(StoreKeys.Train(train, "_BRAKE")), Prefs.GetInt(StoreKeys.Train(train, "_CONTROL")));
+            return (Prefs.GetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.BRAKE)), Prefs.GetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.CONTROL)));
         }, Handling));
         card.Selected_Obj = TrainDots(column);
 

@@ -65,7 +65,7 @@ public static class HomeSceneMain
         var coins = HomeSceneKit.Counter(top, "TotalCoin_TXT", "coin", Palette.Gold, UiKit.Right, new Vector2(-420, 0), 420);
         var spins = HomeSceneKit.Counter(top, "TotalSpin_TXT", "wheel", Palette.Text, UiKit.Right, new Vector2(-140, 0), 260);
         UiKit.Button(top, "SettingsBtn", "", UiKit.Right, new Vector2(-30, 0), new Vector2(90, 90), () => Open(parts, open.Settings), Palette.Info, icon: "settings");
-        parts.Bindings.Label(rank, new LabelRow<int>(static () => Prefs.GetInt("RANK_NUMBER"), RankWords.Of));
+        parts.Bindings.Label(rank, new LabelRow<int>(static () => Prefs.GetInt(StoreKeys.RANK_NUMBER), RankWords.Of));
         parts.Bindings.Label(coins, HomeSceneParts.Coins);
         parts.Bindings.Label(spins, () => HomeSceneParts.Number(Wallet.Spins));
     }

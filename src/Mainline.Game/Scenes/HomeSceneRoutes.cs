@@ -175,7 +175,7 @@ public static class HomeSceneRoutes
     static void LockShade(HomeSceneParts parts, GameObject card, int level, GameObject[] figures)
     {
         var why = Lock(card, level, "COMPLETE ROUTE " + HomeSceneParts.Number(level) + " TO OPEN");
-        bool locked() => level > Prefs.GetInt("UnlockedLevel");
+        bool locked() => level > Prefs.GetInt(StoreKeys.UnlockedLevel);
         parts.Bindings.Shown(why, locked);
         foreach (var figure in figures) parts.Bindings.Shown(figure, () => !locked());
     }
@@ -197,7 +197,7 @@ public static class HomeSceneRoutes
             TextAlignment.MiddleLeft, Palette.Gold);
         parts.Bindings.Label(entry, () => Prefs.GetInt(StoreKeys.LevelFreeEntry(level)) != 0 ? "ENTRY PAID  ·  DRIVE FROM THE UPGRADE SCREEN" : "ENTRY 100 COINS ONCE, ON THE UPGRADE SCREEN");
         var why = Lock(card, level, "OPENS WHEN ROUTE 10 IS REACHED");
-        bool open() => Prefs.GetInt("UnlockedLevel") >= Level_Manager.LevelCount - 1;
+        bool open() => Prefs.GetInt(StoreKeys.UnlockedLevel) >= Level_Manager.LevelCount - 1;
         parts.Bindings.Shown(why, () => !open());
         foreach (var figure in figures) parts.Bindings.Shown(figure, open);
         parts.Bindings.Enabled(button, open);

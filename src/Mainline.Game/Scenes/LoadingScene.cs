@@ -16,7 +16,7 @@ namespace Mainline.Game.Scenes;
 /// </summary>
 public static class LoadingScene
 {
-    public const string Name = "Loading";
+    public const string Name = SceneNames.Loading;
 
     /// <summary>The signal's four aspects, shown in turn.</summary>
     public static readonly string[] SignalAspects = ["SignalRed", "SignalYellow", "SignalGreen", "SignalOff"];
@@ -48,7 +48,7 @@ public static class LoadingScene
         signal.raycastTarget = false;
         string[] pictures = LevelTrainPictures();
         // The train of the journey ahead, in its livery.
-        var livery = Palette.Hex(TrainCatalogue.Of(Prefs.GetInt("SELECTED_TRAIN")).BodyColour);
+        var livery = Palette.Hex(TrainCatalogue.Of(Prefs.GetInt(StoreKeys.SELECTED_TRAIN)).BodyColour);
         var train = UiKit.Picture(canvas, "LoadingTrain", pictures[0], livery, UiKit.Bottom, new Vector2(-380, 300), new Vector2(340, 150));
         train.raycastTarget = false;
         train.gameObject.AddComponent<Train_Img>().Train_Engine_IMG = pictures;

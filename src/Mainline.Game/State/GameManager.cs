@@ -86,22 +86,22 @@ public static class GameManager
         gameURL = (identity ?? new AppIdentity()).AppPageUrl;
     }
 
-    public static void setLevelUnlocked(int val) => Prefs.SetInt("UnlockedLevel", val);
+    public static void setLevelUnlocked(int val) => Prefs.SetInt(StoreKeys.UnlockedLevel, val);
 
     /// <summary>The highest level index the player may start.</summary>
-    public static int getLevelUnlocked() => Prefs.GetInt("UnlockedLevel");
+    public static int getLevelUnlocked() => Prefs.GetInt(StoreKeys.UnlockedLevel);
 
     public static void setStarCalculate(int lvlNo, int star) => Prefs.SetInt(StoreKeys.LevelStars(lvlNo), star);
 
     public static int getStarCalculate(int lvlNo) => Prefs.GetInt(StoreKeys.LevelStars(lvlNo));
 
     /// <summary>The switch is stored inverted: 0 means music on, so a fresh installation has music.</summary>
-    public static bool isMusicOnOff() => Prefs.GetInt("MusicOnOff") == 0;
+    public static bool isMusicOnOff() => Prefs.GetInt(StoreKeys.MusicOnOff) == 0;
 
-    public static void setMusicOnOff(int val) => Prefs.SetInt("MusicOnOff", val);
+    public static void setMusicOnOff(int val) => Prefs.SetInt(StoreKeys.MusicOnOff, val);
 
     /// <summary>Stored inverted like the music switch: 0 means sound effects on.</summary>
-    public static bool isSoundOnOff() => Prefs.GetInt("SoundOnOff") == 0;
+    public static bool isSoundOnOff() => Prefs.GetInt(StoreKeys.SoundOnOff) == 0;
 
-    public static void setSoundOnOff(int val) => Prefs.SetInt("SoundOnOff", val);
+    public static void setSoundOnOff(int val) => Prefs.SetInt(StoreKeys.SoundOnOff, val);
 }

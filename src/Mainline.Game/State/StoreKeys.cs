@@ -7,7 +7,7 @@ namespace Mainline.Game.State;
 /// Keys built from a number: the number in plain decimal, no leading zeros, and no separator beyond
 /// the ones written here ("TRAIN_2_COACH", "levelNo10totalStar").
 /// </summary>
-public static class StoreKeys
+public static partial class StoreKeys
 {
     // Train keys are asked for on every throttle move and station; each is made once.
     static readonly ConcurrentDictionary<(int Train, string Suffix), string> TrainKeys = new();

@@ -11,8 +11,8 @@ namespace Mainline.Game.State;
 /// </summary>
 public static class Wallet
 {
-    public const string CoinsKey = "TOTAL_XP";
-    public const string SpinsKey = "TOTAL_SPIN";
+    public const string CoinsKey = StoreKeys.TOTAL_XP;
+    public const string SpinsKey = StoreKeys.TOTAL_SPIN;
 
     public static int Coins => Prefs.GetInt(CoinsKey);
     public static int Spins => Prefs.GetInt(SpinsKey);

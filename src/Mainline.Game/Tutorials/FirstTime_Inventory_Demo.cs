@@ -11,8 +11,8 @@ namespace Mainline.Game.Tutorials;
 /// </summary>
 public sealed class FirstTime_Inventory_Demo : Behaviour
 {
-    public const string SeenKey = "FirstTime_Inventory_Demo";
-    public const string CoachHintKey = "FirstTime_CoachBUY_Demo";
+    public const string SeenKey = StoreKeys.FirstTime_Inventory_Demo;
+    public const string CoachHintKey = StoreKeys.FirstTime_CoachBUY_Demo;
     const int CoachHintLevel = 1;
 
     public GameObject? Tutorial_Obj;

@@ -152,7 +152,7 @@ public sealed class GarageTutorialOverlay : Behaviour
     static int CoachesOwned()
     {
         int total = 0;
-        for (int train = 1; train <= Trains; train++) total += Prefs.GetInt(StoreKeys.Train(train, "_COACH"));
+        for (int train = 1; train <= Trains; train++) total += Prefs.GetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.COACH));
         return total;
     }
 

@@ -1,3 +1,4 @@
+using Mainline.Game.State;
 namespace Mainline.Game.Tutorials;
 
 /// <summary>What a driving-tutorial panel does to the game once its trigger has shown it.</summary>
@@ -21,14 +22,14 @@ public static class TutorialTriggers
 
     public static readonly IReadOnlyList<TutorialTrigger> All =
     [
-        new("Break_Tutorial", "First_Tutorial_BREAK", TutorialPanelKind.Pausing),
-        new("DragScreen_Tutorial", "First_Tutorial_TOUCH_SC", TutorialPanelKind.Closable),
-        new("FirstRight", "First_Tutorial_TURN", TutorialPanelKind.Pausing),
-        new("LeftTurnAhead", "First_Tutorial_TURN_NOTIFY", TutorialPanelKind.Notice),
-        new("AITrainStart14", "First_Tutorial_Signal", TutorialPanelKind.Pausing),
-        new("Horn_Bonus_Tutorial", "First_Tutorial_ACCU_BONUS", TutorialPanelKind.Pausing),
-        new("Rain_Bonus_Tutorial", "First_Tutorial_Rain_BONUS", TutorialPanelKind.Pausing),
-        new("Signal_Notify", "First_Tutorial_Signal_Notify", TutorialPanelKind.Notice),
+        new("Break_Tutorial", StoreKeys.First_Tutorial_BREAK, TutorialPanelKind.Pausing),
+        new("DragScreen_Tutorial", StoreKeys.First_Tutorial_TOUCH_SC, TutorialPanelKind.Closable),
+        new("FirstRight", StoreKeys.First_Tutorial_TURN, TutorialPanelKind.Pausing),
+        new("LeftTurnAhead", StoreKeys.First_Tutorial_TURN_NOTIFY, TutorialPanelKind.Notice),
+        new("AITrainStart14", StoreKeys.First_Tutorial_Signal, TutorialPanelKind.Pausing),
+        new("Horn_Bonus_Tutorial", StoreKeys.First_Tutorial_ACCU_BONUS, TutorialPanelKind.Pausing),
+        new("Rain_Bonus_Tutorial", StoreKeys.First_Tutorial_Rain_BONUS, TutorialPanelKind.Pausing),
+        new("Signal_Notify", StoreKeys.First_Tutorial_Signal_Notify, TutorialPanelKind.Notice),
     ];
 
     public static bool TryFind(string triggerName, out TutorialTrigger trigger)

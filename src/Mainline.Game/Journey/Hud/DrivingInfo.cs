@@ -16,7 +16,7 @@ public sealed class DrivingInfo : Behaviour
     /// <summary>A signal ahead: where the counter reaches it, and its green lamp (green when that is active).</summary>
     public readonly record struct SignalMark(float Km, GameObject GreenLamp);
 
-    const string SavedStopKey = "SAVE_LAST_STOP";
+    const string SavedStopKey = StoreKeys.SAVE_LAST_STOP;
 
     public Text? NextStationLbl, NextSignalLbl, NextLimitLbl;
     /// <summary>The icons of the signal and limit rows, hidden while their row is empty.</summary>

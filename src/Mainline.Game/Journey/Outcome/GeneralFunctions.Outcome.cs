@@ -32,10 +32,10 @@ public sealed partial class GeneralFunctions
             ShowAds();
             return;
         }
-        Prefs.SetInt("SAVE_LAST_STOP", 0);
-        Prefs.SetInt("TRAIN_REPAIR", 0);
-        Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 0);
-        Wallet.Earn(JourneyScore.SettleFailure(Prefs.GetInt("LAST_FUEL_VALUE")), "a journey that failed");
+        Prefs.SetInt(StoreKeys.SAVE_LAST_STOP, 0);
+        Prefs.SetInt(StoreKeys.TRAIN_REPAIR, 0);
+        Prefs.SetInt(StoreKeys.ROUTE_COMP_OR_NOT_CHK, 0);
+        Wallet.Earn(JourneyScore.SettleFailure(Prefs.GetInt(StoreKeys.LAST_FUEL_VALUE)), "a journey that failed");
         ShowAds();
     }
 
@@ -49,8 +49,8 @@ public sealed partial class GeneralFunctions
             CompleteFreeDrive();
             return;
         }
-        Prefs.SetInt("SAVE_LAST_STOP", 0);
-        Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 0);
+        Prefs.SetInt(StoreKeys.SAVE_LAST_STOP, 0);
+        Prefs.SetInt(StoreKeys.ROUTE_COMP_OR_NOT_CHK, 0);
         JourneyScore.RecordStars(GameManager.levelNo, GameManager.accuracy);
         scoreCalculation();
         GameManager.isGameOver = true;
@@ -73,19 +73,19 @@ public sealed partial class GeneralFunctions
         Sound_Manager.Find(world)?.LVL_Complete_Sound();
     }
 
-    static int SelectedTrain => Prefs.GetInt("SELECTED_TRAIN");
+    static int SelectedTrain => Prefs.GetInt(StoreKeys.SELECTED_TRAIN);
 
-    static void scoreCalculation() => Prefs.SetInt("ALL_LVL_STAR", JourneyScore.StarTotal());
+    static void scoreCalculation() => Prefs.SetInt(StoreKeys.ALL_LVL_STAR, JourneyScore.StarTotal());
 
     static void Business_Calculation()
     {
-        int fuel = Prefs.GetInt("LAST_FUEL_VALUE");
+        int fuel = Prefs.GetInt(StoreKeys.LAST_FUEL_VALUE);
         int credit = JourneyScore.SettleCompletion(fuel);
-        int loan = Prefs.GetInt("Total_Borrow_Money");
+        int loan = Prefs.GetInt(StoreKeys.Total_Borrow_Money);
         int repaid = JourneyScore.LoanRepayment(fuel, loan);
         Wallet.Earn(credit, "a journey completed");
         Wallet.Earn(-repaid, "the bank's share");
-        Prefs.SetInt("Total_Borrow_Money", loan - repaid);
+        Prefs.SetInt(StoreKeys.Total_Borrow_Money, loan - repaid);
         JourneyScore.RecordAccuracy(SelectedTrain, GameManager.accuracy);
     }
 
@@ -94,15 +94,15 @@ public sealed partial class GeneralFunctions
     {
         yield return Wait.Seconds(RateDelay);
         if (_ratedialog == null) yield break;
-        if (Prefs.GetInt("RATE_CLICK") != 0)
+        if (Prefs.GetInt(StoreKeys.RATE_CLICK) != 0)
         {
-            Prefs.SetInt("backclick", Prefs.GetInt("backclick", 1) + 1);
+            Prefs.SetInt(StoreKeys.backclick, Prefs.GetInt(StoreKeys.backclick, 1) + 1);
             yield break;
         }
-        Prefs.SetInt("backclick", 0);
+        Prefs.SetInt(StoreKeys.backclick, 0);
         _ratedialog.SetActive(true);
-        int shown = Prefs.GetInt("CHK_RATE_OPEN_Counting") + 1;
-        Prefs.SetInt("CHK_RATE_OPEN_Counting", shown);
-        if (shown >= RatePromptLimit) Prefs.SetInt("RATE_CLICK", 1);
+        int shown = Prefs.GetInt(StoreKeys.CHK_RATE_OPEN_Counting) + 1;
+        Prefs.SetInt(StoreKeys.CHK_RATE_OPEN_Counting, shown);
+        if (shown >= RatePromptLimit) Prefs.SetInt(StoreKeys.RATE_CLICK, 1);
     }
 }

@@ -66,26 +66,26 @@ public static class JourneyScore
     /// <summary>The highest completed level, and the next level unlocked when this completion reached the frontier.</summary>
     public static void AdvanceLevels(int level, int train)
     {
-        if (level >= Prefs.GetInt("LVL_COMPLETE") && level <= LastUnlockingLevel) Prefs.SetInt("LVL_COMPLETE", level);
+        if (level >= Prefs.GetInt(StoreKeys.LVL_COMPLETE) && level <= LastUnlockingLevel) Prefs.SetInt(StoreKeys.LVL_COMPLETE, level);
         int unlocked = GameManager.getLevelUnlocked();
-        if (Prefs.GetInt("LVL_COMPLETE") < unlocked || unlocked > LastUnlockingLevel) return;
+        if (Prefs.GetInt(StoreKeys.LVL_COMPLETE) < unlocked || unlocked > LastUnlockingLevel) return;
         if (level <= LastUnlockingLevel) GameManager.setLevelUnlocked(unlocked + 1);
-        if (IsTrain(train)) Add(StoreKeys.Train(train, "_Quest_RouteComplete"), 1);
+        if (IsTrain(train)) Add(StoreKeys.Train(train, StoreKeys.TrainSuffix.Quest_RouteComplete), 1);
     }
 
     /// <summary>The kilometres of the journey and the coaches the train pulled, for the train's quests.</summary>
     public static void RecordDrive(int train, float journeyKm)
     {
         if (!IsTrain(train)) return;
-        Add(StoreKeys.Train(train, "_Quest_TotalDrive_KM"), (int)journeyKm);
-        Prefs.SetInt(StoreKeys.Train(train, "_Quest_Total_Coach"), Prefs.GetInt(StoreKeys.Train(train, "_COACH")));
+        Add(StoreKeys.Train(train, StoreKeys.TrainSuffix.Quest_TotalDrive_KM), (int)journeyKm);
+        Prefs.SetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.Quest_Total_Coach), Prefs.GetInt(StoreKeys.Train(train, StoreKeys.TrainSuffix.COACH)));
     }
 
     /// <summary>The train's best accuracy.</summary>
     public static void RecordAccuracy(int train, int accuracy)
     {
         if (!IsTrain(train)) return;
-        string key = StoreKeys.Train(train, "_Quest_Min_Accuracy");
+        string key = StoreKeys.Train(train, StoreKeys.TrainSuffix.Quest_Min_Accuracy);
         if (accuracy >= Prefs.GetInt(key)) Prefs.SetInt(key, accuracy);
     }
 
