@@ -16,7 +16,7 @@ public sealed class UiSystem
     /// The least room, in canvas units, a layer that grows with the interface keeps: beyond it its corner
     /// groups would run into each other, so it grows no further.
     /// </summary>
-    public static readonly Vector2 SmallestCanvas = new(1700f, 960f);
+    public static readonly Vector2 SmallestCanvas = new(1900f, 960f);
 
     enum InputKind : byte { Down, Move, Up, Back }
 

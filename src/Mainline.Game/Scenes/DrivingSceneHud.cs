@@ -21,7 +21,6 @@ public static class DrivingSceneHud
     public static readonly string[] SignalPictures = ["SignalRed", "SignalYellow", "SignalGreen"];
     public const float RouteBarWidth = 400f;
     const float CardWidth = 640f;
-    const float DetailWidth = 560f;
     const float Margin = 28f;
     const float PopupRise = 130f;
     const float PopupSeconds = 1.5f;
@@ -196,12 +195,12 @@ public static class DrivingSceneHud
     }
 
     /// <summary>
-    /// The extra rows beside the limits: the next station with its distance and arrival, the next signal
+    /// The extra rows under the accuracy gauge: the next station with its distance and arrival, the next signal
     /// and what it shows, and where the next limit starts; "HudDetailBtn" beside the gauge shows and hides them.
     /// </summary>
     static void Details(DrivingSceneParts parts, GameObject hud)
     {
-        var card = Card(hud, "DetailCard", UiKit.TopLeft, new Vector2(Margin + 316, -250), new Vector2(DetailWidth, 196));
+        var card = Card(hud, "DetailCard", UiKit.TopLeft, new Vector2(Margin, -612), new Vector2(CardWidth, 184));
         var info = card.AddComponent<DrivingInfo>();
         (info.NextStationLbl, _) = DetailRow(card, "NextStationLbl", "Train", Palette.Amber, 0);
         (info.NextSignalLbl, info.signalIcon) = DetailRow(card, "NextSignalLbl", "SignalRed", Palette.Text, 1);
@@ -225,10 +224,10 @@ public static class DrivingSceneHud
         toggle.onClick.AddListener(detail.Flip);
     }
 
-    /// <summary>The caption line for the sounds that matter, low in the middle of the screen, over the view ahead.</summary>
+    /// <summary>The caption line for the sounds that matter, in the middle of the screen above the speed dial, clear of the side cards.</summary>
     static void Captions(GameObject hud)
     {
-        var card = Card(hud, "CaptionCard", UiKit.Bottom, new Vector2(0, 350), new Vector2(820, 64));
+        var card = Card(hud, "CaptionCard", UiKit.Bottom, new Vector2(0, 480), new Vector2(820, 64));
         var captions = card.AddComponent<SoundCaptions>();
         captions.label = UiKit.Label(card, "CaptionLbl", "", Palette.Body, UiKit.Centre, Vector2.Zero, new Vector2(800, 56));
         captions.card = card.GetComponent<Image>();
@@ -239,9 +238,9 @@ public static class DrivingSceneHud
 
     static (Text Label, Image Icon) DetailRow(GameObject card, string name, string icon, Color iconColor, int row)
     {
-        float y = -14 - row * 60;
+        float y = -10 - row * 56;
         var picture = Icon(card, name + "_Icon", icon, iconColor, UiKit.TopLeft, new Vector2(22, y - 6), new Vector2(44, 44));
-        var label = UiKit.Label(card, name, "", Palette.Body, UiKit.TopLeft, new Vector2(80, y), new Vector2(DetailWidth - 96, 56), TextAlignment.MiddleLeft);
+        var label = UiKit.Label(card, name, "", Palette.Body, UiKit.TopLeft, new Vector2(80, y), new Vector2(CardWidth - 96, 56), TextAlignment.MiddleLeft);
         return (label, picture);
     }
 
