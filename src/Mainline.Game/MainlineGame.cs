@@ -1,4 +1,5 @@
 using Mainline.Engine.Core;
+using Mainline.Game.Lines;
 using Mainline.Game.Scenes;
 using Mainline.Game.State;
 
@@ -19,6 +20,7 @@ public static class MainlineGame
         // Only the loading scene takes this request; one left by a run that ended on its way home would send the next journey home.
         if (Prefs.GetInt(StoreKeys.HOME_BTN_CLICK) != 0) Prefs.SetInt(StoreKeys.HOME_BTN_CLICK, 0);
         GameStatics.Reset(world.Identity);
+        ShippedLines.Preload();
         SceneCatalog.Register(world);
         FirstScene = world.Scenes.IsRegistered(HomeScene) ? HomeScene : world.Scenes.Names.FirstOrDefault() ?? HomeScene;
         ToastOverlay.Create(world);

@@ -1,3 +1,4 @@
+using Mainline.Engine.Services;
 using Mainline.Game.Home;
 using Mainline.Game.State;
 
@@ -93,18 +94,56 @@ public sealed class LineLibrary
 }
 
 /// <summary>
-/// The lines the game ships with, from the content folder beside the program, read once when first asked
-/// for. Tests and hosts may point it at another folder.
+/// The lines the game ships with, from the content folder beside the program. Reading and checking them is
+/// started early (<see cref="Preload"/>) on a worker, so it overlaps the window's opening; the first use waits
+/// for it. Tests and hosts may point it at another folder.
 /// </summary>
 public static class ShippedLines
 {
-    static LineLibrary? _current;
+    static string _folder = ChartLoader.ContentFolder;
+    static Lazy<LineLibrary> _current = Of(_folder);
+    static bool _reported;
 
-    public static LineLibrary Current => _current ??= new LineLibrary(ChartLoader.ContentFolder);
+    public static LineLibrary Current => _current.Value;
+
+    /// <summary>The driving scenes of the content folder, by its listing alone: one per chart not named like another scene.</summary>
+    public static IEnumerable<string> Scenes(string? folder = null) =>
+        LineLibrary.ChartFiles(folder ?? _folder).Select(Path.GetFileNameWithoutExtension).OfType<string>()
+            .Where(scene => !LineLibrary.ReservedScenes.Contains(scene, StringComparer.OrdinalIgnoreCase));
+
+    /// <summary>Starts reading the lines on a worker thread.</summary>
+    public static void Preload()
+    {
+        var pending = _current;
+        ThreadPool.QueueUserWorkItem(_ => _ = pending.Value);
+    }
 
     /// <summary>Reads the lines of that folder and makes them the shipped ones.</summary>
-    public static LineLibrary Use(string folder) => _current = new LineLibrary(folder);
+    public static LineLibrary Use(string folder)
+    {
+        _current = Of(folder);
+        _reported = false;
+        return _current.Value;
+    }
 
     /// <summary>Back to the content folder beside the program, read again when next asked for.</summary>
-    public static void Reset() => _current = null;
+    public static void Reset()
+    {
+        _current = Of(ChartLoader.ContentFolder);
+        _reported = false;
+    }
+
+    /// <summary>Logs each refused chart of the folder, once.</summary>
+    public static void ReportRefused(GameLog log)
+    {
+        if (_reported) return;
+        _reported = true;
+        foreach (var fault in Current.Refused) log.Info($"line {fault.File} refused: {fault.Item}: {fault.Reason}");
+    }
+
+    static Lazy<LineLibrary> Of(string folder)
+    {
+        _folder = folder;
+        return new Lazy<LineLibrary>(() => new LineLibrary(folder), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
 }

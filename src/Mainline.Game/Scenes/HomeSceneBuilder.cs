@@ -3,6 +3,7 @@ using Mainline.Engine.Core;
 using Mainline.Game.Ads;
 using Mainline.Game.Audio;
 using Mainline.Game.Home;
+using Mainline.Game.Lines;
 using Mainline.Game.Tutorials;
 using Mainline.Game.State;
 
@@ -22,6 +23,7 @@ public static class HomeSceneBuilder
     public static void Build(World world)
     {
         GameStatics.ForgetScene();
+        ShippedLines.ReportRefused(world.Log);
         Sound_Manager.Create(world);
         ADS_Manager.Create(world, AdUnits.House);
         MusicPlayer.Create(world, GameClips.MenuMusic);

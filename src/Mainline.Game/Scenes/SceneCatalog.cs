@@ -12,11 +12,9 @@ public static class SceneCatalog
     {
         world.Scenes.Register(SceneNames.Home, HomeSceneBuilder.Build);
         world.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
-        foreach (var line in ShippedLines.Current.Lines)
-        {
-            string scene = line.Scene;
+        // By the folder's listing, so the lines can still be read while the window opens.
+        foreach (string scene in ShippedLines.Scenes())
             world.Scenes.Register(scene, w => DrivingScene.Build(w, scene));
-        }
         world.Scenes.Register(SceneNames.PlayerLine, BuildPlayerLine);
     }
 

@@ -1,3 +1,4 @@
+using Mainline.Game.Home;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Journey.Outcome;
@@ -9,8 +10,10 @@ namespace Mainline.Game.Journey.Outcome;
 /// </summary>
 public static class JourneyScore
 {
-    public const int LastStarLevel = 9;
-    public const int LastUnlockingLevel = 8;
+    /// <summary>The last level the level select shows, as the lines' level entries say: the stars count up to it.</summary>
+    public static int LastStarLevel => LevelCatalogue.All.LastOrDefault(l => l.Stars != null)?.Level ?? -1;
+    /// <summary>Completing a level up to this one unlocks the next.</summary>
+    public static int LastUnlockingLevel => LastStarLevel - 1;
     public const int TwoStarAccuracy = 60, ThreeStarAccuracy = 80;
 
     /// <summary>The coins a failed drive credits; sets the journey's earnings for the dialog.</summary>
