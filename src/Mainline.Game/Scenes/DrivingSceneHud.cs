@@ -249,6 +249,9 @@ public static class DrivingSceneHud
     {
         var sign = Card(hud, "WaitingSign", UiKit.Top, new Vector2(110, -236), new Vector2(460, 72));
         var clock = Icon(sign, "WaitingClock", "Clock", Palette.Amber, UiKit.Left, new Vector2(20, 0), new Vector2(48, 48));
+        // It turns about its own centre, so it stays inside the sign.
+        clock.rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        clock.rectTransform.anchoredPosition = new Vector2(44, 0);
         var turn = clock.gameObject.AddComponent<Animation>();
         turn.clip = new Rotate("WaitingTurn", Vector3.UnitZ, -120f);
         turn.playAutomatically = true;
