@@ -22,6 +22,8 @@ public static class PlayerLines
 {
     public const string SaveFolderName = "lines";
     public const int MaxFileName = 64;
+    /// <summary>Lines read at most, so a folder flooded with files cannot hold the screen up for long.</summary>
+    public const int MaxLines = 100;
 
     static readonly HashSet<string> Logged = new(StringComparer.Ordinal);
 
@@ -34,7 +36,8 @@ public static class PlayerLines
         var lines = Folders.SelectMany(LineLibrary.ChartFiles)
             .Select(path => (File: System.IO.Path.GetFileName(path), Path: path))
             .OrderBy(f => f.File, StringComparer.Ordinal).ThenBy(f => f.Path, StringComparer.Ordinal)
-            .Select(f => ReadOne(f.File, f.Path)).ToList();
+            .Select((f, i) => i < MaxLines ? ReadOne(f.File, f.Path) : Refused(f.File, f.Path,
+                new ChartFault(f.File, "file", $"only the first {MaxLines} lines of the folders are read"))).ToList();
         foreach (var line in lines)
             if (line.Fault is { } fault && Logged.Add(line.Path + "\n" + fault))
                 log.Info($"my line {line.File} refused: {fault.Item}: {fault.Reason}");

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Mainline.Engine.Services;
 using Mainline.Game.Home;
 using Mainline.Game.Lines;
 using Mainline.Game.State;
@@ -75,6 +76,12 @@ public sealed class ContentFolderTests : IDisposable
         var fault = Assert.Single(ShippedLines.Current.Refused);
         Assert.Equal(file, fault.File);
         Assert.Contains(reason, fault.Reason);
+        var logged = new List<string>();
+        using var log = new GameLog(null, null);
+        log.LineWritten += logged.Add;
+        ShippedLines.ReportRefused(log);
+        ShippedLines.ReportRefused(log);
+        Assert.Equal([$"line {file} refused: {fault.Item}: {fault.Reason}"], logged);
         Assert.Equal(["level0", "level1"], ShippedLines.Current.Scenes);
         Assert.Equal(12, LevelCatalogue.Count);
     }
