@@ -3,7 +3,8 @@ namespace Mainline.Bench;
 /// <summary>
 /// Prints one line per figure, "name: value unit". Run with -c Release: <c>all</c>, a benchmark's name or one of
 /// its figures' names; <c>--smoke</c> runs each briefly (seconds) to show it still works, its figures meaningless;
-/// <c>--release DIR</c> also times the start of the published program in DIR.
+/// <c>--release DIR</c> also times the start of the published program in DIR; <c>--render-scale S</c> draws the
+/// driving world of the window figures at that share of the resolution.
 /// </summary>
 static class Program
 {
@@ -28,7 +29,7 @@ static class Program
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--smoke") rest.Add(args[i]);
-            else if (args[i] == "--release" && i + 1 < args.Length) rest.AddRange([args[i], args[++i]]);
+            else if (args[i] is "--release" or "--render-scale" && i + 1 < args.Length) rest.AddRange([args[i], args[++i]]);
             else if (!args[i].StartsWith("--", StringComparison.Ordinal)) which = args[i];
         }
         if (which == "all")

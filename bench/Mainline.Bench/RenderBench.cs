@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Mainline.Desktop.Window;
 
 namespace Mainline.Bench;
@@ -6,7 +7,8 @@ namespace Mainline.Bench;
 /// <summary>
 /// The window at 1280×720 and at 1920×1080, unlimited: level 0 driven by the autopilot in the real window host,
 /// against empty Raylib frames in the same window. The two take turns a second at a time, so a machine whose
-/// load changes during the run weighs on both alike. Needs a display (Xvfb here).
+/// load changes during the run weighs on both alike. <c>--render-scale S</c> draws the world at that share of
+/// the resolution (default 1, the player's default). Needs a display (Xvfb here).
 /// </summary>
 static class RenderBench
 {
@@ -36,9 +38,11 @@ static class RenderBench
             yield break;
         }
         bool smoke = args.Contains("--smoke");
+        int at = Array.IndexOf(args, "--render-scale");
+        float scale = at >= 0 && at + 1 < args.Length && float.TryParse(args[at + 1], CultureInfo.InvariantCulture, out float s) ? s : 1f;
         foreach (var size in Sizes)
         {
-            var run = Measure(size, smoke ? 0.5 : 3, smoke ? 1 : 25);
+            var run = Measure(size, scale, smoke ? 0.5 : 3, smoke ? 1 : 25);
             string p = size.Prefix;
             yield return $"{p}-fps-driving: {run.Driving:F0} fps";
             yield return $"{p}-fps-empty: {run.Empty:F0} fps";
@@ -52,11 +56,11 @@ static class RenderBench
     readonly record struct Result(double Driving, double Empty, double SlowestTurn, double DrawCalls, double Vertices);
 
     /// <summary>Level 0 from its station: a warm-up, then <paramref name="turns"/> seconds of driving, each followed by a second of empty frames.</summary>
-    static Result Measure(Size size, double warmUpSeconds, int turns)
+    static Result Measure(Size size, float renderScale, double warmUpSeconds, int turns)
     {
         var journey = new LevelJourney(0);
         journey.Ready();
-        using var window = new WindowHost(journey.World, new WindowOptions(size.Width, size.Height, VSync: false, FrameCap: 0));
+        using var window = new WindowHost(journey.World, new WindowOptions(size.Width, size.Height, VSync: false, FrameCap: 0)) { RenderScale = renderScale };
         journey.World.Scenes.Load(journey.Scene);
         Drive(window, journey, warmUpSeconds);
         EmptyWindow.Frames(warmUpSeconds);

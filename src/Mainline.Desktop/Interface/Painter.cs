@@ -17,6 +17,26 @@ internal sealed class Painter
     readonly Vector2[] _polygon = new Vector2[72];
     Matrix3x2 _frame = Matrix3x2.Identity;
     float _pixels = 1f;
+    Vector2 _min, _max;
+
+    /// <summary>While set, nothing is sent to be drawn; <see cref="Touched"/> still grows as if it were.</summary>
+    public bool Measuring { get; set; }
+
+    /// <summary>The screen pixels touched since <see cref="StartTouched"/>: every corner sent, whole pixels, outwards.</summary>
+    public ScreenBox Touched => ScreenBox.Around(_min, _max);
+
+    public void StartTouched()
+    {
+        _min = new Vector2(float.PositiveInfinity);
+        _max = new Vector2(float.NegativeInfinity);
+    }
+
+    /// <summary>Counts a screen point as touched; for what is sent without the painter's help (glyphs).</summary>
+    public void Touch(Vector2 screen)
+    {
+        _min = Vector2.Min(_min, screen);
+        _max = Vector2.Max(_max, screen);
+    }
 
     /// <summary>Screen pixels per frame unit.</summary>
     public float PixelsPerUnit => _pixels;
@@ -31,7 +51,13 @@ internal sealed class Painter
         _pixels = Math.Max(1e-4f, (sx + sy) * 0.5f);
     }
 
-    public Vector2 ToScreen(Vector2 units) => Vector2.Transform(units, _frame);
+    /// <summary>A point of the frame on the screen, counted as touched.</summary>
+    public Vector2 ToScreen(Vector2 units)
+    {
+        var p = Vector2.Transform(units, _frame);
+        Touch(p);
+        return p;
+    }
 
     /// <summary>A filled rounded rectangle; <paramref name="visible"/> cuts it to a part of itself (fills).</summary>
     public void RoundedRect(Vector2 min, Vector2 max, float radius, Color color, (Vector2 Min, Vector2 Max)? visible = null) =>
@@ -125,6 +151,13 @@ internal sealed class Painter
     /// <summary>A hard-edged filled triangle (small icon parts; large ones use smooth shapes).</summary>
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
+        if (Measuring)
+        {
+            ToScreen(a);
+            ToScreen(b);
+            ToScreen(c);
+            return;
+        }
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -157,6 +190,11 @@ internal sealed class Painter
         }
         var halfSize = (max - min) * 0.5f;
         radius = Math.Min(radius, Math.Min(halfSize.X, halfSize.Y));
+        if (Measuring)
+        {
+            for (int i = 0; i <= steps + 1; i++) ToScreen(_polygon[i]);
+            return;
+        }
         BeginShape(halfSize, radius, 0, color, out float depth);
         for (int i = 1; i <= steps; i++)
         {
@@ -174,6 +212,11 @@ internal sealed class Painter
         Span<Vector2> corners = [min, new(max.X, min.Y), max, new(min.X, max.Y)];
         // The rectangle's top edge shows the top of the shown part; texture rows run top first.
         Span<Vector2> coords = [new(uv.X, uv.Y + uv.W), new(uv.X + uv.Z, uv.Y + uv.W), new(uv.X + uv.Z, uv.Y), new(uv.X, uv.Y)];
+        if (Measuring)
+        {
+            foreach (var corner in corners) ToScreen(corner);
+            return;
+        }
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -213,6 +256,11 @@ internal sealed class Painter
     /// <summary>A quad of a shape: corners in frame units, and the same corners relative to the shape's unturned centre.</summary>
     void EmitShape(ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> local, Vector2 halfSize, float radius, int extra, Color color)
     {
+        if (Measuring)
+        {
+            foreach (var corner in corners) ToScreen(corner);
+            return;
+        }
         BeginShape(halfSize, radius, extra, color, out float depth);
         ReadOnlySpan<int> order = [0, 1, 2, 0, 2, 3];
         foreach (int i in order)

@@ -69,9 +69,21 @@ internal sealed class TextDrawer
             // Whole pixels keep upright text sharp.
             if (upright) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
             var dest = new Rectangle(at.X, at.Y, source.Width * k * pixels, source.Height * k * pixels);
+            TouchGlyph(painter, at, new Vector2(dest.Width, dest.Height), turn);
+            if (painter.Measuring) continue;
             var c = text.ColorOf(runs[g.Run]);
             Raylib.DrawTexturePro(face.Font.Texture, source, dest, Vector2.Zero, turn, Colors.From(c, alpha));
         }
+    }
+
+    /// <summary>The corners of a glyph's quad, turned about its first corner as the quad is drawn.</summary>
+    static void TouchGlyph(Painter painter, Vector2 at, Vector2 size, float degrees)
+    {
+        var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f);
+        painter.Touch(at);
+        painter.Touch(at + Vector2.Transform(new Vector2(size.X, 0f), turn));
+        painter.Touch(at + Vector2.Transform(size, turn));
+        painter.Touch(at + Vector2.Transform(new Vector2(0f, size.Y), turn));
     }
 
     List<PlacedGlyph> Layout(Text text, Vector2 box)

@@ -47,7 +47,8 @@ public sealed class WorldRenderer : IDisposable
 
     public RenderStats Stats { get; private set; }
 
-    public void Draw()
+    /// <summary>Draws the world into the current target, of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void Draw(int width, int height)
     {
         var settings = _world.Render;
         var camera = Camera.Active(_world);
@@ -57,7 +58,6 @@ public sealed class WorldRenderer : IDisposable
             Stats = default;
             return;
         }
-        int width = Math.Max(1, Raylib.GetRenderWidth()), height = Math.Max(1, Raylib.GetRenderHeight());
         var view = new ViewSetup(camera, settings, width / (float)height);
         Raylib.ClearBackground(ToColor(camera.clearColor ?? settings.skyBottomColor));
         if (_rebatch) Rebatch();

@@ -21,12 +21,14 @@ public sealed class WindowHost : IDisposable
     readonly TextureLibrary _textures;
     readonly WorldRenderer _worldRenderer;
     readonly UiRenderer _uiRenderer;
+    readonly ScaledTarget _worldTarget = new();
     readonly RaylibAudioBackend _audio;
     readonly FocusWatch _focus = new();
     readonly SystemPaceClock _clock = new();
     readonly FramePacer _pacer;
     readonly VsyncProbe _vsyncProbe = new();
     bool _vsync;
+    float _renderScale = 1f;
     int _refreshRate;
     double _lastFrameStart = double.NaN;
     bool _drewFrame;
@@ -76,11 +78,18 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public int? FrameCap { get; set; }
 
+    /// <summary>Where <see cref="RenderScale"/> may go: below half the resolution the world blurs.</summary>
+    public const float MinRenderScale = 0.5f;
+
     /// <summary>
-    /// The share of the window's resolution the 3D world is drawn at, 0.5 to 1; the interface is always drawn at
-    /// the full resolution. Set from the player's settings.
+    /// The share of the window's resolution the 3D world is drawn at, <see cref="MinRenderScale"/> to 1; the
+    /// interface is always drawn at the full resolution. Set from the player's settings.
     /// </summary>
-    public float RenderScale { get; set; } = 1f;
+    public float RenderScale
+    {
+        get => _renderScale;
+        set => _renderScale = float.IsFinite(value) ? Math.Clamp(value, MinRenderScale, 1f) : 1f;
+    }
 
     /// <summary>Whether presenting a frame waits for the display's refresh; the display may not honour it.</summary>
     public bool VSync
@@ -127,6 +136,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>What drawing the world cost in the last frame.</summary>
     public RenderStats WorldStats => _worldRenderer.Stats;
 
+    /// <summary>Screen pixels of the interface drawn again in the last frame; the rest was kept from the frame before.</summary>
+    public long InterfacePixelsRedrawn => _uiRenderer.PixelsRedrawn;
+
     /// <summary>Frames until the window closes or the game quits; then the quit handlers run and the store is flushed.</summary>
     public int Run()
     {
@@ -147,7 +159,7 @@ public sealed class WindowHost : IDisposable
         _world.Frame(realDelta);
         _audio.Update();
         Raylib.BeginDrawing();
-        _worldRenderer.Draw();
+        DrawWorld();
         _uiRenderer.Draw();
         Raylib.EndDrawing();
         if (!_drewFrame) NoteFirstFrame();
@@ -186,6 +198,7 @@ public sealed class WindowHost : IDisposable
         _audio.Dispose();
         _uiRenderer.Dispose();
         _worldRenderer.Dispose();
+        _worldTarget.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
         Raylib.CloseWindow();
@@ -224,6 +237,20 @@ public sealed class WindowHost : IDisposable
     {
         foreach (var clip in clips)
             if (!world.Audio.Clips.TryGet(clip.Name, out _)) world.Audio.Clips.Add(clip.Name, clip.Seconds);
+    }
+
+    void DrawWorld()
+    {
+        int width = Math.Max(1, Raylib.GetRenderWidth()), height = Math.Max(1, Raylib.GetRenderHeight());
+        int scaledWidth = Math.Max(1, (int)MathF.Round(width * _renderScale)), scaledHeight = Math.Max(1, (int)MathF.Round(height * _renderScale));
+        if (scaledWidth == width && scaledHeight == height)
+        {
+            _worldRenderer.Draw(width, height);
+            return;
+        }
+        _worldTarget.Begin(scaledWidth, scaledHeight);
+        _worldRenderer.Draw(scaledWidth, scaledHeight);
+        _worldTarget.End(width, height);
     }
 
     /// <summary>Holds the frame back to the rate limit; while vsync is being watched, lets it run free.</summary>

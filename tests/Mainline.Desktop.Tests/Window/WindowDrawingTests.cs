@@ -61,6 +61,35 @@ public sealed class WindowDrawingTests : IDisposable
         Assert.True(face.R > 230 && face.G is > 140 and < 200 && face.B < 90, $"button face {face}");
     }
 
+    [DisplayFact]
+    public void At_half_the_render_scale_the_world_still_fills_the_window_and_the_interface_stays_as_sharp()
+    {
+        var world = new World();
+        TestScene.Register(world);
+        world.Scenes.Load(TestScene.Name);
+        string full = Path.Combine(_dir, "full.png"), half = Path.Combine(_dir, "half.png");
+        Rect title;
+        using (var host = new WindowHost(world, new WindowOptions(Width, Height, VSync: false, FrameCap: 0)))
+        {
+            for (int i = 0; i < 3; i++) host.Step();
+            Assert.True(host.SaveScreenshot(full));
+            host.RenderScale = 0.2f;
+            Assert.Equal(WindowHost.MinRenderScale, host.RenderScale);
+            host.Step();
+            Assert.True(host.SaveScreenshot(half));
+            title = world.Find("TitleLbl")!.GetComponent<RectTransform>()!.GetScreenRect();
+        }
+        using var sharp = new Screenshot(full);
+        using var scaled = new Screenshot(half);
+        var box = TestScene.Project(TestScene.BoxAt, Width, Height);
+        var boxColour = scaled.At(box);
+        Assert.True(boxColour.R > 110 && boxColour.R > boxColour.G * 1.8f, $"box pixel {boxColour}");
+        var corner = scaled.At(new Vector2(Width - 2f, Height - 2f));
+        Assert.Equal(sharp.At(new Vector2(Width - 2f, Height - 2f)).G, corner.G, 12f);
+        static bool White(Raylib_cs.Color c) => c.R > 225 && c.G > 225 && c.B > 225;
+        Assert.Equal(sharp.Count(title, White), scaled.Count(title, White));
+    }
+
     /// <summary>
     /// A generated mesh of two halves, red (submesh 0) on the left and blue (submesh 1) on the right, drawn
     /// merged (static, left), moving (right) and moving with a mirroring scale (middle, so red shows on the right).
