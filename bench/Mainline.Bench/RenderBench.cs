@@ -50,10 +50,17 @@ static class RenderBench
             yield return $"{size.Slowest}: {run.SlowestTurn:F0} fps";
             yield return $"{p}-driving-draw-calls: {run.DrawCalls:F0} per frame";
             yield return $"{p}-driving-vertices: {run.Vertices:F0} per frame";
+            yield return $"{p}-driving-cpu-ms: {run.DrivingCpuMs:F2} ms per frame";
+            yield return $"{p}-driving-interface-redrawn: {run.Redrawn * 100:F1} % of the screen per frame";
+            yield return $"{p}-empty-cpu-ms: {run.EmptyCpuMs:F2} ms per frame";
         }
     }
 
-    readonly record struct Result(double Driving, double Empty, double SlowestTurn, double DrawCalls, double Vertices);
+    /// <remarks>
+    /// The processor time a frame costs, all threads of the process together (the software rasteriser's
+    /// included), moves less with the machine's load than the frame rate does: it shows the work, not the wait.
+    /// </remarks>
+    readonly record struct Result(double Driving, double Empty, double SlowestTurn, double DrawCalls, double Vertices, double DrivingCpuMs, double EmptyCpuMs, double Redrawn);
 
     /// <summary>Level 0 from its station: a warm-up, then <paramref name="turns"/> seconds of driving, each followed by a second of empty frames.</summary>
     static Result Measure(Size size, float renderScale, double warmUpSeconds, int turns)
@@ -65,31 +72,44 @@ static class RenderBench
         Drive(window, journey, warmUpSeconds);
         EmptyWindow.Frames(warmUpSeconds);
 
-        double drivingSeconds = 0, emptySeconds = 0, slowest = double.PositiveInfinity;
-        long drivingFrames = 0, emptyFrames = 0, drawCalls = 0, vertices = 0;
+        double drivingSeconds = 0, emptySeconds = 0, slowest = double.PositiveInfinity, drivingCpu = 0, emptyCpu = 0;
+        var process = Process.GetCurrentProcess();
+        long drivingFrames = 0, emptyFrames = 0, drawCalls = 0, vertices = 0, redrawn = 0;
         for (int i = 0; i < turns && !journey.Over; i++)
         {
             var clock = Stopwatch.StartNew();
-            var (frames, calls, sent) = Drive(window, journey, Turn);
+            var cpu = CpuSeconds(process);
+            var (frames, calls, sent, pixels) = Drive(window, journey, Turn);
             double seconds = clock.Elapsed.TotalSeconds;
+            drivingCpu += CpuSeconds(process) - cpu;
             drivingSeconds += seconds;
             drivingFrames += frames;
             drawCalls += calls;
             vertices += sent;
+            redrawn += pixels;
             slowest = Math.Min(slowest, frames / seconds);
 
             clock.Restart();
+            cpu = CpuSeconds(process);
             emptyFrames += EmptyWindow.Frames(Turn);
             emptySeconds += clock.Elapsed.TotalSeconds;
+            emptyCpu += CpuSeconds(process) - cpu;
         }
         long shown = Math.Max(1, drivingFrames);
-        return new Result(drivingFrames / drivingSeconds, emptyFrames / emptySeconds, slowest, drawCalls / (double)shown, vertices / (double)shown);
+        return new Result(drivingFrames / drivingSeconds, emptyFrames / emptySeconds, slowest, drawCalls / (double)shown, vertices / (double)shown,
+            drivingCpu * 1000 / shown, emptyCpu * 1000 / Math.Max(1, emptyFrames), redrawn / (double)shown / (size.Width * size.Height));
     }
 
-    static (int Frames, long DrawCalls, long Vertices) Drive(WindowHost window, LevelJourney journey, double seconds)
+    static double CpuSeconds(Process process)
+    {
+        process.Refresh();
+        return process.TotalProcessorTime.TotalSeconds;
+    }
+
+    static (int Frames, long DrawCalls, long Vertices, long Redrawn) Drive(WindowHost window, LevelJourney journey, double seconds)
     {
         int frames = 0;
-        long drawCalls = 0, vertices = 0;
+        long drawCalls = 0, vertices = 0, redrawn = 0;
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < seconds && !journey.Over)
         {
@@ -97,7 +117,8 @@ static class RenderBench
             frames++;
             drawCalls += window.WorldStats.DrawCalls;
             vertices += window.WorldStats.Vertices;
+            redrawn += window.InterfacePixelsRedrawn;
         }
-        return (frames, drawCalls, vertices);
+        return (frames, drawCalls, vertices, redrawn);
     }
 }

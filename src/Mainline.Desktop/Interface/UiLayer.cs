@@ -52,12 +52,16 @@ internal sealed class UiLayer : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Lays the picture over what the window holds.</summary>
-    public void LayOver()
+    /// <summary>Lays the parts of the picture in <paramref name="boxes"/> over what the window holds; the rest is see-through anyway.</summary>
+    public void LayOver(IReadOnlyList<ScreenBox> boxes)
     {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var source = new Rectangle(0, 0, Width, -Height);
-        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, Width, Height), Vector2.Zero, 0f, Color.White);
+        foreach (var box in boxes)
+        {
+            // The picture's rows run bottom first.
+            var source = new Rectangle(box.X0, Height - box.Y1, box.Width, -box.Height);
+            Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(box.X0, box.Y0, box.Width, box.Height), Vector2.Zero, 0f, Color.White);
+        }
         Raylib.EndBlendMode();
     }
 

@@ -41,6 +41,7 @@ public sealed class UiRenderer : IDisposable
     readonly UiLayer _layer = new();
     readonly List<Graphic> _graphics = new();
     readonly List<ScreenBox> _boxes = new();
+    readonly UiCoverage _coverage = new();
     List<Shown> _shown = new(), _before = new();
 
     internal UiRenderer(World world, FontSet fonts, TextureLibrary textures)
@@ -73,7 +74,7 @@ public sealed class UiRenderer : IDisposable
         if (_boxes.Count > 0) Redraw();
         Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
-        if (_shown.Count > 0) _layer.LayOver();
+        if (_shown.Count > 0) LayOver(screen);
         (_before, _shown) = (_shown, _before);
         _text.EndFrame();
     }
@@ -147,6 +148,13 @@ public sealed class UiRenderer : IDisposable
             i = -1;
         }
         _boxes.Add(box);
+    }
+
+    void LayOver(ScreenBox screen)
+    {
+        _coverage.Start(screen);
+        foreach (var shown in _shown) _coverage.Touch(shown.Box);
+        _layer.LayOver(_coverage.Strips());
     }
 
     void Redraw()

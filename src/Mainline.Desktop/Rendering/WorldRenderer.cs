@@ -203,7 +203,6 @@ public sealed class WorldRenderer : IDisposable
         Raylib.DrawMesh(mesh.Mesh, _material, raylibModel);
         _drawCalls++;
         _vertices += mesh.VertexCount;
-        _pacing.Sent(mesh.VertexCount);
     }
 
     static Color ToColor(Rgba c)
