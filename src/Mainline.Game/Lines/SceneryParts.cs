@@ -4,7 +4,7 @@ using Mainline.Engine.Rendering;
 namespace Mainline.Game.Lines;
 
 /// <summary>
-/// Builds the lineside scenery of the chart: rivers under bridges and canals beside the line first, then the
+/// Builds the lineside scenery of the chart: rivers under bridges, canals and cuttings beside the line first, then the
 /// scattered kinds on the ground nothing else has taken: houses, trees, palms, minarets, water towers, fields
 /// and sand. The scatter is the same every time a chart is built.
 /// </summary>
@@ -24,6 +24,7 @@ static class SceneryParts
         var items = build.Plan.Chart.Scenery;
         foreach (var river in items.Where(s => s.Kind == "river")) River(build, river);
         foreach (var canal in items.Where(s => s.Kind == "canal")) Canal(build, canal);
+        foreach (var cutting in items.Where(s => s.Kind == "cutting")) Cutting(build, cutting);
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -132,6 +133,35 @@ static class SceneryParts
         for (float x = -width / 2f + 3f; x < width / 2f - 2f; x += 5f)
             MeshKit.Face(mesh, P(x, -length / 2f + 1f, 0.05f), P(x + 1.6f, -length / 2f + 1f, 0.05f), P(x + 1.6f, length / 2f - 1f, 0.05f), P(x, length / 2f - 1f, 0.05f),
                 Vector3.UnitY, row);
+    }
+
+    /// <summary>
+    /// A cutting: the ground rises in a grassy bank beside the line, from <see cref="SceneryItem.Offset"/> off the
+    /// track to a flat top <see cref="SceneryItem.Width"/> wide, and falls away behind; its ends slope down too.
+    /// </summary>
+    static void Cutting(LineBuild build, SceneryItem cutting)
+    {
+        const float Height = 6f, Run = 40f;
+        float slope = cutting.Width * 0.4f;
+        foreach (float side in Sides(cutting.Side))
+        {
+            float foot = side * cutting.Offset, brow = side * (cutting.Offset + slope), back = side * (cutting.Offset + cutting.Width),
+                heel = side * (cutting.Offset + cutting.Width + slope);
+            float Rise(float d) => Height * Math.Clamp(MathF.Min(d - cutting.From, cutting.To - d) / Run, 0f, 1f);
+            for (float d = cutting.From; d < cutting.To - 1e-3f; d += 20f)
+            {
+                float e = MathF.Min(d + 20f, cutting.To);
+                var a = build.Main.PoseAt(d);
+                var b = build.Main.PoseAt(e);
+                float ha = Rise(d), hb = Rise(e);
+                var mesh = build.Scenery.At(a.Position);
+                var toTrack = -a.Right * side;
+                MeshKit.Face(mesh, a.Beside(foot, 0.02f), b.Beside(foot, 0.02f), b.Beside(brow, hb), a.Beside(brow, ha), toTrack + Vector3.UnitY, LineColours.Hill);
+                MeshKit.Face(mesh, a.Beside(brow, ha), b.Beside(brow, hb), b.Beside(back, hb), a.Beside(back, ha), Vector3.UnitY, LineColours.HillLight);
+                MeshKit.Face(mesh, a.Beside(back, ha), b.Beside(back, hb), b.Beside(heel, 0.02f), a.Beside(heel, 0.02f), -toTrack + Vector3.UnitY, LineColours.Hill);
+            }
+            build.Occupied.Along(build.Main, cutting.From, cutting.To, MathF.Abs(heel) + 2f);
+        }
     }
 
     /// <summary>A canal beside the line: a straight-sided strip of water between banks, from one chainage to another.</summary>

@@ -319,11 +319,16 @@ static class StructureRules
                     CheckStretch(item, s, length, faults);
                     if (s.Width < 4f || s.Width > 60f) faults.Add(item, $"a canal {N(s.Width)} wide is outside 4-60");
                     break;
+                case "cutting":
+                    CheckStretch(item, s, length, faults);
+                    if (s.Width < 10f || s.Width > 80f) faults.Add(item, $"a cutting {N(s.Width)} wide is outside 10-80");
+                    if (s.To - s.From < 100f) faults.Add(item, "a cutting needs at least 100 of line for its ends to slope");
+                    break;
                 case "river":
                     if (s.Width < 10f || s.Width > 200f) faults.Add(item, $"a river {N(s.Width)} wide is outside 10-200");
                     break;
                 default:
-                    faults.Add(item, "scenery is one of " + string.Join(", ", SceneryParts.Scattered.Select(k => "\"" + k + "\"")) + ", \"canal\" or \"river\"");
+                    faults.Add(item, "scenery is one of " + string.Join(", ", SceneryParts.Scattered.Select(k => "\"" + k + "\"")) + ", \"canal\", \"cutting\" or \"river\"");
                     break;
             }
             CheckOnLine(item, s.From, length, faults);

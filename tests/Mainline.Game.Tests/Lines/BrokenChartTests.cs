@@ -46,6 +46,7 @@ public class BrokenChartTests
         { "scenery/+", """{"kind": "castles", "from": 100, "to": 900}""", "scenery[", "scenery is one of \"houses\"" },
         { "scenery/+", """{"kind": "canal", "from": 100, "to": 900, "width": 90}""", "scenery[", "a canal 90 wide is outside 4-60" },
         { "scenery/+", """{"kind": "palms", "from": 900, "to": 100}""", "scenery[", "the stretch must run forward" },
+        { "scenery/+", """{"kind": "cutting", "from": 100, "to": 150, "width": 30}""", "scenery[", "at least 100 of line" },
     };
 
     [Theory]
