@@ -56,7 +56,7 @@ public static class LoadingScene
         UiKit.Label(canvas, "LoadingTitleLbl", "MAINLINE", Palette.Title, UiKit.Bottom, new Vector2(100, 700), new Vector2(1100, 100), color: Palette.Amber);
         var route = UiKit.Label(canvas, "LoadingRouteLbl", "", Palette.Body, UiKit.Bottom, new Vector2(100, 630), new Vector2(1100, 56), color: Palette.TextDim);
 
-        var loadingLabel = UiKit.Label(canvas, "LoadingLbl", "LOADING", Palette.Small, UiKit.Bottom, new Vector2(-300, 520), new Vector2(300, 56), TextAlignment.MiddleLeft);
+        var loadingLabel = UiKit.Label(canvas, "LoadingLbl", "LOADING", Palette.Body, UiKit.Bottom, new Vector2(-300, 520), new Vector2(300, 56), TextAlignment.MiddleLeft);
         var blink = loadingLabel.gameObject.AddComponent<Image_Open_Close>();
         blink.RAW_IMG = false;
         blink.TXT = true;

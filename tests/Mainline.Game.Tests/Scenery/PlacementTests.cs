@@ -161,8 +161,8 @@ public class PlacementTests
             Assert.Equal((1f, 1f, 0f), (caption.color.r, caption.color.g, caption.color.b));
             alphas.Add(caption.color.a);
         }
-        Assert.True(alphas.Max() - alphas.Min() > 0.5f);
-        Assert.True(alphas.Min() >= 0.35f - 1e-4f, "the caption never fades out of sight");
+        Assert.True(alphas.Max() - alphas.Min() > 0.3f);
+        Assert.True(alphas.Min() >= 0.55f - 1e-4f, "the caption never fades out of sight");
     }
 
     [Fact]

@@ -190,7 +190,7 @@ public class UiEffectTests
         float a = 1f - MathF.Abs(screen.Game.World.Time.time % 2f - 1f);
         Assert.Equal(a, hint.color.a, 3);
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f, hint.color.a), hint.color);
-        Assert.Equal(Color.yellow.WithAlpha(0.35f + 0.65f * a), caption.color);
+        Assert.Equal(Color.yellow.WithAlpha(0.55f + 0.45f * a), caption.color);
         Assert.True(hint.enabled);
 
         screen.Game.Host.RunFor(0.3f);

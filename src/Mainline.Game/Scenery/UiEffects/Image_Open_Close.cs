@@ -5,14 +5,14 @@ namespace Mainline.Game.Scenery.UiEffects;
 
 /// <summary>
 /// Makes a hint breathe: the element's picture (<see cref="RAW_IMG"/>) or, failing that setting, its text in
-/// yellow (<see cref="TXT"/>, never below a third) fades in and out over two seconds of game time. <see cref="RAW_IMG_ON_OFF"/>
+/// yellow (<see cref="TXT"/>, never below about half) fades in and out over two seconds of game time. <see cref="RAW_IMG_ON_OFF"/>
 /// also blinks the picture, half a second shown and half a second hidden.
 /// </summary>
 public sealed class Image_Open_Close : Behaviour
 {
     const string BlinkRoutine = "Blink";
     const float BlinkSeconds = 0.5f;
-    const float TextFloor = 0.35f;
+    const float TextFloor = 0.55f;
 
     public bool RAW_IMG = true;
     public bool TXT;
