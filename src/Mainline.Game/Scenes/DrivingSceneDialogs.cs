@@ -101,12 +101,12 @@ public static class DrivingSceneDialogs
         Earnings(body, -DialogBox.TitleHeight - 200, "FUEL + PROFIT");
         Action("homeBtn", body, flow, "HOME", Palette.Info, "home", new Vector2(95, 40), new Vector2(250, ActionSize.Y));
 
-        var doubled = UiKit.Button(body, "DoubleRewardBtn", "DOUBLE REWARD", UiKit.Bottom, new Vector2(-300, 40), new Vector2(380, ActionSize.Y), () =>
+        var doubled = UiKit.Button(body, "DoubleRewardBtn", "DOUBLE REWARD", UiKit.Bottom, new Vector2(-315, 40), new Vector2(310, ActionSize.Y), () =>
         {
             result.BT_Double_XP();
             result.BT_Double_XP_Completed();
         }, Palette.Gold, icon: "gift");
-        // It pulses for attention until it has been taken.
+        // It pulses for attention until it has been taken; sized so that at its largest it stays inside the dialog.
         doubled.gameObject.AddComponent<Scalling>();
         result.BT_DoubleXP = doubled;
         Action("nextBtn", body, flow, "NEXT", Palette.Go, "play", new Vector2(375, 40), new Vector2(250, ActionSize.Y));
