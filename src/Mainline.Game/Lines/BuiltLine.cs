@@ -32,6 +32,7 @@ public sealed class BuiltLine
     public List<BuiltStation> Stations { get; } = new();
     public List<BuiltSignal> Signals { get; } = new();
     public List<BuiltJunction> Junctions { get; } = new();
+    public List<BuiltAutoTurn> AutoTurns { get; } = new();
     public List<BuiltCrossing> Crossings { get; } = new();
     public List<BuiltStretch> Tunnels { get; } = new();
     public List<BuiltStretch> RainZones { get; } = new();

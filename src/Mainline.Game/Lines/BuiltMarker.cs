@@ -51,6 +51,8 @@ public enum MarkerKind
     CameraStart,
     /// <summary>Switches an extra route camera off.</summary>
     CameraStop,
+    /// <summary>Takes a junction's branch by itself.</summary>
+    AutoTurn,
 }
 
 /// <summary>The notice a <see cref="MarkerKind.Notice"/> trigger asks for.</summary>
@@ -65,5 +67,5 @@ public sealed record BuiltMarker(MarkerKind Kind, GameObject Object, float Chain
 
     /// <summary>Whether the track event dispatcher acts on this marker's name (every marker but the ones other behaviours answer for).</summary>
     public bool ForDispatcher => Kind is not (MarkerKind.MinSpeed or MarkerKind.Signal or MarkerKind.Notice or MarkerKind.RainStart or MarkerKind.RainStop
-        or MarkerKind.TunnelEnter or MarkerKind.TunnelExit or MarkerKind.Crossing or MarkerKind.Tutorial or MarkerKind.CameraStart or MarkerKind.CameraStop);
+        or MarkerKind.TunnelEnter or MarkerKind.TunnelExit or MarkerKind.Crossing or MarkerKind.Tutorial or MarkerKind.CameraStart or MarkerKind.CameraStop or MarkerKind.AutoTurn);
 }

@@ -35,7 +35,11 @@ public sealed record BuiltSignal(float Chainage, BuiltMarker Trigger, BuiltMarke
     GameObject BlinkLamp, GameObject WarnLamp, Material[] Looks, BuiltAiTrain Train);
 
 /// <summary>A junction: its arming and disarming markers, the turn notice, and the buffer stop ending its wrong-way track.</summary>
-public sealed record BuiltJunction(string Kind, float Chainage, TurnSide Side, BuiltMarker Arm, BuiltMarker Disarm, BuiltMarker Notice, BuiltMarker Buffer);
+public sealed record BuiltJunction(string Kind, float Chainage, TurnSide Side, BuiltMarker Arm, BuiltMarker Disarm, BuiltMarker Notice, BuiltMarker Buffer,
+    BuiltMarker? LockOut);
+
+/// <summary>An automatic turn: the trigger that takes the branch of <see cref="Side"/> when the train passes.</summary>
+public sealed record BuiltAutoTurn(TurnSide Side, BuiltMarker Trigger);
 
 /// <summary>A level crossing: the warning trigger and the barriers, each with the clip <see cref="BarrierClip"/> that lowers and raises it.</summary>
 public sealed record BuiltCrossing(float Chainage, BuiltMarker Warning, Animation[] Barriers)

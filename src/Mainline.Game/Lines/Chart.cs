@@ -24,6 +24,7 @@ public sealed class Chart
     public List<StationItem>? Stations { get; init; }
     public List<LevelItem>? Levels { get; init; }
     public List<JunctionItem> Junctions { get; set; } = [];
+    public List<AutoTurnItem> AutoTurns { get; set; } = [];
     public List<SpeedSignItem> SpeedSigns { get; set; } = [];
     public List<MinSpeedItem> MinSpeeds { get; set; } = [];
     public List<ScheduleEntry> Schedule { get; set; } = [];

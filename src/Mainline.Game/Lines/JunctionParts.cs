@@ -5,7 +5,8 @@ namespace Mainline.Game.Lines;
 
 /// <summary>
 /// Builds each junction: the wrong-way track from the switch to its buffer stop, the switch stand, the
-/// arming marker ahead of the switch and the disarming marker just beyond it, and the turn notice.
+/// arming marker ahead of the switch, the disarming marker just beyond it and (unless the chart says not) the
+/// marker that locks the turn buttons after it, and the turn notice; and the automatic turns.
 /// </summary>
 static class JunctionParts
 {
@@ -16,17 +17,22 @@ static class JunctionParts
             var wrongWay = junction.WrongWay;
             TrackMesh.Lay(build.Track, wrongWay, 0f, junction.BufferAt + 4f);
             build.Occupied.Along(wrongWay, 0f, junction.BufferAt + 10f, 8f);
-            var side = RouteStages.FlagOf(junction.Kind) is TurnFlags.L1 or TurnFlags.L2 or TurnFlags.L3 ? TurnSide.Left : TurnSide.Right;
+            var side = SideOf(junction.Kind);
             SwitchStand(build, junction, side);
             BufferStop(build, junction);
             var arm = build.Marker(MarkerKind.Junction, junction.Kind, junction.ArmAt);
             var disarm = build.Marker(MarkerKind.Junction, junction.Kind, junction.DisarmAt);
+            var lockOut = junction.Item.LockTurns ? build.Marker(MarkerKind.Junction, junction.Kind, junction.LockAt) : null;
             var notice = build.Marker(MarkerKind.Notice, "TurnAhead", junction.At - junction.Item.Notice,
                 notice: new NoticeFlags(false, side == TurnSide.Left, side == TurnSide.Right));
             var buffer = build.MarkerOn(MarkerKind.Buffer, MarkerNames.Obstruct, wrongWay.PoseAt(junction.BufferAt), junction.At + junction.BufferAt);
-            build.Line.Junctions.Add(new BuiltJunction(junction.Kind, junction.At, side, arm, disarm, notice, buffer));
+            build.Line.Junctions.Add(new BuiltJunction(junction.Kind, junction.At, side, arm, disarm, notice, buffer, lockOut));
         }
+        foreach (var turn in build.Plan.Chart.AutoTurns)
+            build.Line.AutoTurns.Add(new BuiltAutoTurn(turn.Side == "left" ? TurnSide.Left : TurnSide.Right, build.Marker(MarkerKind.AutoTurn, "AutoTurn", turn.At)));
     }
+
+    public static TurnSide SideOf(string kind) => RouteStages.FlagOf(kind) is TurnFlags.L1 or TurnFlags.L2 or TurnFlags.L3 ? TurnSide.Left : TurnSide.Right;
 
     static void SwitchStand(LineBuild build, PlannedJunction junction, TurnSide side)
     {

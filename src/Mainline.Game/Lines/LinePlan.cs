@@ -20,6 +20,8 @@ public sealed record PlannedJunction(int Index, JunctionItem Item, Alignment Wro
     public float At => Item.At;
     public float ArmAt => Item.At - Item.Arm;
     public float DisarmAt => Item.At + PlanRules.DisarmBeyondSwitch;
+    /// <summary>Where the turn buttons lock, when they do: just beyond the disarming marker.</summary>
+    public float LockAt => DisarmAt + PlanRules.LockBeyondDisarm;
 }
 
 /// <summary>An AI train, the boat or the plane: its course and the distances along it of its waypoints.</summary>

@@ -9,6 +9,8 @@ static class PlanRules
 {
     /// <summary>Where the second junction marker stands beyond the switch, disarming a branch that was not taken.</summary>
     public const float DisarmBeyondSwitch = 40f;
+    /// <summary>Where the turn-lock marker stands beyond the disarming one.</summary>
+    public const float LockBeyondDisarm = 20f;
     const int ShortAiPath = 5;
     const float WrongWayClearance = 4.5f;
     const float BufferClearance = 12f;
@@ -17,6 +19,7 @@ static class PlanRules
     {
         CheckRoute(plan, faults);
         CheckLegs(plan, faults);
+        CheckAutoTurns(plan, faults);
         CheckAiTrains(plan, faults);
         CheckWrongWays(plan, faults);
     }
@@ -29,6 +32,20 @@ static class PlanRules
         if (stages != null) return;
         string item = failedAfter < 0 || plan.Junctions.Count == 0 ? "routeCode" : Junction(failedAfter, plan.Junctions[failedAfter].Item);
         faults.Add(item, reason!);
+    }
+
+    // An automatic turn takes the first armed junction of its side, so it must stand where one is armed.
+    static void CheckAutoTurns(LinePlan plan, FaultList faults)
+    {
+        for (int i = 0; i < plan.Chart.AutoTurns.Count; i++)
+        {
+            var turn = plan.Chart.AutoTurns[i];
+            string item = $"autoTurns[{i}] at {N(turn.At)}";
+            var side = turn.Side switch { "left" => TurnSide.Left, "right" => TurnSide.Right, _ => (TurnSide?)null };
+            if (side == null) { faults.Add(item, $"side '{turn.Side}' is not left or right"); continue; }
+            bool armed = plan.Junctions.Any(j => j.ArmAt < turn.At && turn.At < j.At && JunctionParts.SideOf(j.Kind) == side);
+            if (!armed) faults.Add(item, $"it stands where no {turn.Side} junction is armed: put it between a {turn.Side} junction's arming marker and its switch");
+        }
     }
 
     static void CheckLegs(LinePlan plan, FaultList faults)

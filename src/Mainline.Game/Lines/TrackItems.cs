@@ -14,6 +14,19 @@ public sealed class JunctionItem
     public float Arm { get; set; } = 260f;
     public float Notice { get; set; } = 480f;
     public float WrongWay { get; set; } = 240f;
+    /// <summary>
+    /// Whether the turn buttons lock once the branch is behind the train: a third marker of the junction's
+    /// name beyond the disarming one carries the lock-out. Off for a junction another one of the same
+    /// journey follows, whose branch the buttons must still take.
+    /// </summary>
+    public bool LockTurns { get; set; } = true;
+}
+
+/// <summary>An automatic turn: the train passing <see cref="At"/> takes the branch of that <see cref="Side"/> ("left" or "right") by itself.</summary>
+public sealed class AutoTurnItem
+{
+    public float At { get; set; }
+    public string? Side { get; set; }
 }
 
 /// <summary>A point beside the main line: <see cref="Offset"/> units to its right (negative: left) at chainage <see cref="At"/>, <see cref="Height"/> above the ground.</summary>

@@ -53,6 +53,15 @@ public static class DrivingSceneWiring
                     break;
             }
         }
+        // Added after the dispatcher, as on every marker: the lock reads the junction as the third marker leaves it,
+        // disarmed when the branch was taken, so the buttons lock once the branch is behind the train.
+        foreach (var junction in line.Junctions) junction.LockOut?.Object.AddComponent<STOP_TURN>();
+        foreach (var turn in line.AutoTurns)
+        {
+            var auto = turn.Trigger.Object.AddComponent<AUTO_Turn>();
+            auto.Left_TURN = turn.Side == TurnSide.Left;
+            auto.Right_TURN = turn.Side == TurnSide.Right;
+        }
         foreach (var station in line.Stations) station.StopZone.Object.AddComponent<Train_NextStation>().StopHERE_OBJ = station.StopSign;
         foreach (var signal in line.Signals)
         {
