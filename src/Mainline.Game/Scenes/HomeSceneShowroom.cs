@@ -9,7 +9,7 @@ namespace Mainline.Game.Scenes;
 
 /// <summary>
 /// The depot behind the home screens: the selected locomotive turning slowly on a turntable, its coaches in
-/// the train's livery waiting on the siding behind, depot staff about, the sun, and a camera that circles the
+/// the train's livery waiting on the siding behind, a short train circling the depot, depot staff about, the sun, and a camera that circles the
 /// train by itself and turns with a drag. <see cref="Train_Coach_CHECK"/> shows the selected train's engine and
 /// as many coaches as it owns.
 /// </summary>
@@ -36,6 +36,7 @@ public static class HomeSceneShowroom
         var mount = Turntable(world);
         OrbitCamera(world, mount.transform);
         HomeSceneFigures.Build(world);
+        HomeSceneLoopTrain.Build(world);
         var check = world.Create("ShowroomTrain").AddComponent<Train_Coach_CHECK>();
         check.IS_TRAIN_SELECT = true;
         check.All_Engine = Engines(world, mount.transform);

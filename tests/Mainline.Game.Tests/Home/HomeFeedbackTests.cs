@@ -72,4 +72,23 @@ public class HomeFeedbackTests
         Assert.True(home.Shown("RouteSelect"));
         Assert.Empty(home.PlayedAt(GameClips.Unlock));
     }
+
+    [Fact]
+    public void The_depots_train_circles_its_loop_with_its_coaches_keeping_together()
+    {
+        var home = new HomeSceneFixture().Start();
+        var engine = home.Object("LoopLocomotive").transform;
+        var coach = home.Object("LoopCoach1").transform;
+        var start = engine.position;
+        float farthest = 0f;
+        for (int second = 0; second < 40; second++)
+        {
+            home.Frames(60);
+            farthest = MathF.Max(farthest, System.Numerics.Vector3.Distance(start, engine.position));
+            Assert.InRange(System.Numerics.Vector3.Distance(engine.position, coach.position), 10f, 30f);
+        }
+        Assert.True(farthest > 60f, "the train went nowhere");
+        // A loop is some 300 units; at its top speed of 17.5 a second it has been round and is on its way again.
+        Assert.True(System.Numerics.Vector3.Distance(start, engine.position) < farthest);
+    }
 }
