@@ -13,7 +13,8 @@ public class HomeAllocationTests
     {
         var home = new HomeSceneFixture().StartUnlocked(3);
         if (garage) home.OpenGarage(0);
-        home.Frames(600);
+        // Settled: past the depot train's ten seconds of speeding up, whose end hands its routines back once.
+        home.Frames(720);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         home.Frames(600);
