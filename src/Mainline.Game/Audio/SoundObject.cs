@@ -3,6 +3,7 @@ using System.Numerics;
 using Mainline.Engine.Audio;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
+using Mainline.Game.Journey.Hud;
 using Mainline.Game.Rewards;
 using Mainline.Game.Scenes;
 
@@ -46,16 +47,15 @@ static class SoundObject
         return manager;
     }
 
-    public static string PriceText(int price) => price.ToString(CultureInfo.InvariantCulture) + " COINS";
-
     static void BuildRetryDialog(GameObject canvas, Sound_Manager manager)
     {
         var (dialog, panel) = Dialog(canvas, "LVL_Require_XP_Canvas", "DRIVE AGAIN?");
         UiKit.Label(panel, "RetryInfoLbl", "Fuel for another try at this journey costs", Palette.Body,
             UiKit.Centre, new Vector2(0, 50), new Vector2(800, 50), color: Palette.TextDim);
         UiKit.Picture(panel, "RetryCoin", "coin", Palette.Gold, UiKit.Centre, new Vector2(-120, -20), new Vector2(56, 56));
-        manager.Retry_Price_Lbl = UiKit.Label(panel, "RetryPriceLbl", "", Palette.Figure,
-            UiKit.Centre, new Vector2(90, -20), new Vector2(340, 60), TextAlignment.MiddleLeft, Palette.Gold);
+        UiKit.Label(panel, "FUEL_PRICE_TXT", "", Palette.Figure, UiKit.Centre, new Vector2(0, -20), new Vector2(180, 60), TextAlignment.MiddleRight, Palette.Gold)
+            .gameObject.AddComponent<Calculated_TEXT_Lable>();
+        UiKit.Label(panel, "RetryCoinsLbl", "COINS", Palette.Figure, UiKit.Centre, new Vector2(200, -20), new Vector2(200, 60), TextAlignment.MiddleLeft, Palette.Gold);
         UiKit.Button(panel, "RetryYesBtn", "RETRY", UiKit.Bottom, new Vector2(0, 50), new Vector2(360, 96), manager.BT_XP_Require_Claim);
         CloseButton(panel, "RetryCloseBtn", () =>
         {

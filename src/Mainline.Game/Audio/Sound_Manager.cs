@@ -37,7 +37,6 @@ public sealed class Sound_Manager : Behaviour
     /// <summary>The dialog telling the player the coins are not enough.</summary>
     public GameObject? Not_Enough_Can;
     /// <summary>Shows the retry price in the retry dialog.</summary>
-    public Text? Retry_Price_Lbl;
 
     /// <summary>Builds the "SOUND" object of a scene; if one already lives on, the copy is destroyed when the scene starts.</summary>
     public static Sound_Manager Create(World world) => SoundObject.Build(world);
@@ -118,7 +117,6 @@ public sealed class Sound_Manager : Behaviour
             return;
         }
         BT_CLICK_Sound();
-        if (Retry_Price_Lbl != null) Retry_Price_Lbl.text = SoundObject.PriceText(price);
         LVL_Require_XP_Canvas?.SetActive(true);
     }
 

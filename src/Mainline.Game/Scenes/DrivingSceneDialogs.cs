@@ -140,16 +140,49 @@ public static class DrivingSceneDialogs
 
     static GameObject Pause(GameObject canvas, GeneralFunctions flow)
     {
-        var dialog = DialogBox.Build(canvas, PauseName, "PAUSED", new Vector2(900, 640), closable: false);
+        var dialog = DialogBox.Build(canvas, PauseName, "PAUSED", new Vector2(1500, 700), closable: false);
         var body = dialog.Body;
-        flow.soundButton = Switch(body, "SoundSwitch", SwitchPictures[0], new Vector2(-110, -DialogBox.TitleHeight - 20), flow.soundOnOff);
-        flow.musicButton = Switch(body, "MusicSwitch", SwitchPictures[2], new Vector2(110, -DialogBox.TitleHeight - 20), flow.musicOnOff);
+        const float left = -340f;
+        flow.soundButton = Switch(body, "SoundSwitch", SwitchPictures[0], new Vector2(left - 110, -DialogBox.TitleHeight - 20), flow.soundOnOff);
+        flow.musicButton = Switch(body, "MusicSwitch", SwitchPictures[2], new Vector2(left + 110, -DialogBox.TitleHeight - 20), flow.musicOnOff);
         flow.changeSoundButtons = SwitchPictures;
-        UiKit.Button(body, "resumeBtn", "RESUME", UiKit.Top, new Vector2(0, -DialogBox.TitleHeight - 190), new Vector2(460, 110),
+        UiKit.Button(body, "resumeBtn", "RESUME", UiKit.Top, new Vector2(left, -DialogBox.TitleHeight - 190), new Vector2(460, 110),
             () => DrivingSceneControls.Press(flow, "resumeBtn"), Palette.Go, icon: "play");
-        Action("homeBtn", body, flow, "HOME", Palette.Info, "home", new Vector2(-160, 40));
-        Action("exitBtn", body, flow, "QUIT", Palette.Stop, "quit", new Vector2(160, 40));
+        Action("homeBtn", body, flow, "HOME", Palette.Info, "home", new Vector2(left - 160, 40));
+        Action("exitBtn", body, flow, "QUIT", Palette.Stop, "quit", new Vector2(left + 160, 40));
+        JourneyCard(body);
         return dialog.Root;
+    }
+
+    /// <summary>The journey and the drive as the garage set them out, each line the label of its fact.</summary>
+    static void JourneyCard(GameObject body)
+    {
+        var card = UiKit.Picture(body, "PauseJourneyCard", "Panel", Palette.Hex("#0E1828", 0.8f), UiKit.TopRight, new Vector2(-40, -DialogBox.TitleHeight - 10),
+            new Vector2(640, 540)).gameObject;
+        card.GetComponent<Image>()!.raycastTarget = false;
+        Generic<TextLabelUpdateScript>(UiKit.Label(card, "Level_No", "", Palette.Figure, UiKit.Top, new Vector2(0, -20), new Vector2(600, 56), color: Palette.Amber));
+        Generic<TextLabelUpdateScript>(UiKit.Label(card, "Level_From_To_Station", "", Palette.Body, UiKit.Top, new Vector2(0, -80), new Vector2(600, 50)));
+        Generic<TextLabelUpdateScript>(UiKit.Label(card, "totalStationDisplay", "", Palette.Small, UiKit.Top, new Vector2(-200, -140), new Vector2(190, 40),
+            color: Palette.TextDim));
+        Generic<TextLabelUpdateScript>(UiKit.Label(card, "totalSignalDisplay", "", Palette.Small, UiKit.Top, new Vector2(0, -140), new Vector2(190, 40),
+            color: Palette.TextDim));
+        Generic<TextLabelUpdateScript>(UiKit.Label(card, "totalTimeDisplay", "", Palette.Small, UiKit.Top, new Vector2(200, -140), new Vector2(190, 40),
+            color: Palette.TextDim));
+        UiKit.Label(card, "PauseLineCaption", "THE WHOLE LINE", Palette.Small, UiKit.Top, new Vector2(-150, -196), new Vector2(280, 40), TextAlignment.MiddleRight,
+            Palette.TextDim);
+        Generic<Calculated_TEXT_Lable>(UiKit.Label(card, "Total_Dist_TXT", "", Palette.Small, UiKit.Top, new Vector2(150, -196), new Vector2(280, 40),
+            TextAlignment.MiddleLeft));
+
+        UiKit.Label(card, "PauseDriveCaption", "THIS DRIVE", Palette.Small, UiKit.Top, new Vector2(0, -262), new Vector2(600, 40), color: Palette.TextDim);
+        (string Caption, string Label)[] figures = [("COACHES", "M_Coach_Number_TXT"), ("PASSENGERS", "M_Passenger_TXT"), ("TICKET RATE", "M_Ticketrate_TXT")];
+        for (int i = 0; i < figures.Length; i++)
+        {
+            float x = (i - 1) * 200f;
+            UiKit.Label(card, figures[i].Label + "Caption", figures[i].Caption, Palette.Small, UiKit.Top, new Vector2(x, -310), new Vector2(190, 36), color: Palette.TextDim);
+            Generic<Calculated_TEXT_Lable>(UiKit.Label(card, figures[i].Label, "", Palette.Figure, UiKit.Top, new Vector2(x, -356), new Vector2(190, 56)));
+        }
+        var earn = HomeSceneKit.EarningsLine(card, "M_EarnProfit_TXT", UiKit.Top, new Vector2(0, -450), 600);
+        Generic<Calculated_TEXT_Lable>(earn);
     }
 
     /// <summary>A round switch whose own picture the flow controller sets to its state.</summary>

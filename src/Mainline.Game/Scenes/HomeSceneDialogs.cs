@@ -3,6 +3,7 @@ using Mainline.Engine.Core;
 using Mainline.Engine.UI;
 using Mainline.Game.Audio;
 using Mainline.Game.Home;
+using Mainline.Game.Journey.Hud;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Scenes;
@@ -162,8 +163,12 @@ public static class HomeSceneDialogs
     static GameObject BankInfo(HomeSceneParts parts)
     {
         var dialog = DialogBox.Build(parts.Dialogs, "BankInfo", "YOUR LOAN", Medium);
-        var owed = UiKit.Label(dialog.Body, "BankInfoOwed", "", Palette.Title, UiKit.Top, new Vector2(0, -190), new Vector2(TextWidth, 90), color: Palette.Gold);
-        parts.Bindings.Label(owed, () => HomeSceneParts.Number(Prefs.GetInt(StoreKeys.Total_Borrow_Money)));
+        UiKit.Label(dialog.Body, "Total_Borrow_Coin_TXT", "", Palette.Title, UiKit.Top, new Vector2(0, -190), new Vector2(TextWidth, 90), color: Palette.Gold)
+            .gameObject.AddComponent<Calculated_TEXT_Lable>();
+        UiKit.Label(dialog.Body, "BankInfoEngineCaption", "THE BANK VALUES THIS ENGINE AT", Palette.Small, UiKit.Bottom, new Vector2(-120, 210), new Vector2(460, 50),
+            TextAlignment.MiddleRight, Palette.TextDim);
+        UiKit.Label(dialog.Body, "Engine_Cost_TXT_Borrow", "", Palette.Figure, UiKit.Bottom, new Vector2(220, 210), new Vector2(200, 56), TextAlignment.MiddleLeft,
+            Palette.Gold).gameObject.AddComponent<Calculated_TEXT_Lable>();
         DialogBox.Line(dialog.Body, "BankInfoText", "Every completed journey repays up to half its fuel price from the profit, until the loan is cleared.",
             -300, TextWidth, color: Palette.TextDim);
         UiKit.Label(dialog.Body, "BankInfoFuelCaption", "THIS DRIVE'S FUEL", Palette.Small, UiKit.Bottom, new Vector2(-140, 150), new Vector2(400, 50),

@@ -68,7 +68,7 @@ public static class HomeSceneGarage
         var column = HomeSceneKit.Card(screen, "GarageTrain", UiKit.TopLeft, new Vector2(30, -150), ColumnSize);
         var name = UiKit.Label(column, "TrainName", "", Palette.Figure, UiKit.Top, new Vector2(0, -24), new Vector2(520, 100));
         name.bestFit = true;
-        parts.Bindings.Label(name, () => TrainCatalogue.Name(Route_Select_Inventory.TRAIN_INDEX));
+        name.gameObject.AddComponent<TextLabelUpdateScript>();
         var index = UiKit.Label(column, "GarageTrainIndexLbl", "", Palette.Small, UiKit.Top, new Vector2(0, -122), new Vector2(520, 36), color: Palette.TextDim);
         parts.Bindings.Label(index, new LabelRow<int>(static () => Route_Select_Inventory.TRAIN_INDEX, TrainOfFour.Of));
 

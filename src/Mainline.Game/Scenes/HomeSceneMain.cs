@@ -53,7 +53,7 @@ public static class HomeSceneMain
             share.User_MoreGame_Click();
         }, Palette.Info, icon: "moregames");
 
-        return (panel, Badge(quest.gameObject, "HomeQuestBadge"), Badge(wheel.gameObject, "HomeSpinBadge"));
+        return (panel, Badge(quest.gameObject, "HomeQuestBadge", "Q_CLAIM_TXT"), Badge(wheel.gameObject, "HomeSpinBadge", "Total_Spin_CLAIM_TXT"));
     }
 
     static void TopBar(HomeSceneParts parts, GameObject panel, Openers open)
@@ -106,13 +106,16 @@ public static class HomeSceneMain
         open();
     }
 
-    /// <summary>A red dot with "!" at the button's corner, hidden until there is something to claim; it fades in and out while shown.</summary>
-    static GameObject Badge(GameObject button, string name)
+    /// <summary>
+    /// A red dot at the button's corner with the count waiting there (the label named after its fact), hidden
+    /// until there is something to claim; it fades in and out while shown.
+    /// </summary>
+    static GameObject Badge(GameObject button, string name, string count)
     {
-        var dot = UiKit.Picture(button, name, "Circle", Palette.Stop, UiKit.TopRight, new Vector2(16, 16), new Vector2(44, 44));
+        var dot = UiKit.Picture(button, name, "Circle", Palette.Stop, UiKit.TopRight, new Vector2(16, 16), new Vector2(52, 52));
         dot.raycastTarget = false;
         dot.gameObject.AddComponent<Image_Open_Close>();
-        UiKit.Label(dot.gameObject, name + "Lbl", "!", Palette.Small, UiKit.Centre, Vector2.Zero, new Vector2(44, 44));
+        UiKit.Label(dot.gameObject, count, "", Palette.Small, UiKit.Centre, Vector2.Zero, new Vector2(52, 52)).gameObject.AddComponent<Calculated_TEXT_Lable>();
         dot.gameObject.SetActive(false);
         return dot.gameObject;
     }

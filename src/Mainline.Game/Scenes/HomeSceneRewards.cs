@@ -55,8 +55,8 @@ public static class HomeSceneRewards
         UiKit.Label(body, "WheelLastPrizeCaption", "LAST PRIZE", Palette.Small, UiKit.BottomLeft, new Vector2(40, 100), new Vector2(260, 40),
             TextAlignment.MiddleLeft, Palette.TextDim);
 
-        var spins = UiKit.Label(body, "WheelSpinsLbl", "", Palette.Body, UiKit.BottomRight, new Vector2(-40, 60), new Vector2(300, 80), TextAlignment.MiddleRight);
-        parts.Bindings.Label(spins, () => "SPINS  " + HomeSceneParts.Number(Wallet.Spins));
+        UiKit.Label(body, "TOTAL_SPIN_TXT", "", Palette.Body, UiKit.BottomRight, new Vector2(-40, 60), new Vector2(300, 80), TextAlignment.MiddleRight)
+            .gameObject.AddComponent<Calculated_TEXT_Lable>();
         wheel.TurnButton = UiKit.Button(body, "WheelSpinBtn", "SPIN", UiKit.Bottom, new Vector2(0, 40), new Vector2(400, 120), () =>
         {
             parts.Click();

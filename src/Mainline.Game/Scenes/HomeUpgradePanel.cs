@@ -3,6 +3,7 @@ using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 using Mainline.Engine.UI;
 using Mainline.Game.Home;
+using Mainline.Game.Journey.Hud;
 using Mainline.Game.Rewards;
 using Mainline.Game.Scenery;
 using Mainline.Game.Scenery.UiEffects;
@@ -227,9 +228,13 @@ public static class HomeUpgradePanel
         var size = new Vector2(1000, 640);
         var dialog = DialogBox.Build(root, "RouteInfoDialog", "", size);
         var card = dialog.Root.AddComponent<RouteInfoCard>();
-        card.Title_TXT = UiKit.Label(dialog.Body, "RouteInfoTitle", "", Palette.Title, UiKit.Top, new Vector2(0, -16), new Vector2(size.X - 240, 94));
-        card.Stations_TXT = DialogBox.Line(dialog.Body, "RouteInfoStations", "", -DialogBox.TitleHeight - 10, size.X - 80, Palette.Figure);
-        card.Figures_TXT = DialogBox.Line(dialog.Body, "RouteInfoFigures", "", -DialogBox.TitleHeight - 100, size.X - 80, color: Palette.TextDim);
+        // The route's facts, each the label of its own.
+        Fact<TextLabelUpdateScript>(UiKit.Label(dialog.Body, "Level_No", "", Palette.Title, UiKit.Top, new Vector2(0, -16), new Vector2(size.X - 240, 94)));
+        Fact<TextLabelUpdateScript>(DialogBox.Line(dialog.Body, "Level_From_To_Station", "", -DialogBox.TitleHeight - 10, size.X - 80, Palette.Figure));
+        string[] figures = ["totalStationDisplay", "totalSignalDisplay", "totalTimeDisplay"];
+        for (int i = 0; i < figures.Length; i++)
+            Fact<TextLabelUpdateScript>(UiKit.Label(dialog.Body, figures[i], "", Palette.Body, UiKit.Top, new Vector2((i - 1) * 260, -DialogBox.TitleHeight - 100),
+                new Vector2(240, 60), color: Palette.TextDim));
         var signal = UiKit.Rect(dialog.Body, "RouteInfoSignals", UiKit.Top, new Vector2(0, -DialogBox.TitleHeight - 180), new Vector2(size.X - 80, 70)).gameObject;
         UiKit.Picture(signal, "RouteInfoSignalIcon", "SignalRed", Palette.Stop, UiKit.Left, new Vector2(40, 0), new Vector2(60, 60)).raycastTarget = false;
         UiKit.Label(signal, "RouteInfoSignalText", "Signals ahead: stop at red, go on green.", Palette.Body, UiKit.Left, new Vector2(120, 0),
@@ -253,6 +258,8 @@ public static class HomeUpgradePanel
         CoinsVideoButton.Add(dialog.Body, new Vector2(220, 40), dialog.Root, () => root.world.Find("SOUND")?.GetComponent<Video_ADS_Call>()?.Video_To_FreeCoin_AnyTime());
         return dialog.Root;
     }
+
+    static void Fact<T>(Text label) where T : GenericLabel, new() => label.gameObject.AddComponent<T>();
 
     static Animation Animated(GameObject target, AnimationClip clip) => target.AddComponent(new Animation { clip = clip });
 }

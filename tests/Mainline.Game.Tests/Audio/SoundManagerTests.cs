@@ -100,7 +100,8 @@ public class SoundManagerTests
         Prefs.SetInt("LAST_FUEL_VALUE", 300);
         Prefs.SetInt("TOTAL_XP", 300);
         f.Sound.BT_XP_Require_For_LVL_OPEN();
-        Assert.Equal("300 COINS", f.World.Find("RetryPriceLbl")!.GetComponent<Text>()!.text);
+        f.Game.Frames(1);
+        Assert.Equal("300", f.World.Find("FUEL_PRICE_TXT")!.GetComponent<Text>()!.text);
 
         f.World.UI.ClickCentre(f.World.Find("RetryYesBtn")!);
         f.Game.Frames(1);

@@ -90,7 +90,7 @@ public class HomeNavigationTests
     {
         var home = new HomeSceneFixture().Start();
         home.Press("HomeWheelBtn");
-        Assert.Equal("SPINS  3", home.Text("WheelSpinsLbl"));
+        Assert.Equal("Free Spin - 3", home.Text("TOTAL_SPIN_TXT"));
         home.Press("WheelSpinBtn");
         Assert.Equal(2, Prefs.GetInt("TOTAL_SPIN"));
         Assert.False(home.Pressable("WheelSpinBtn"));
