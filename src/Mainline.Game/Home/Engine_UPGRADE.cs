@@ -333,7 +333,8 @@ public sealed class Engine_UPGRADE : Behaviour
     void HideAfterScaleOut(Animation? animation, GameObject? panel)
     {
         animation?.Play("ScaleOut_Ani");
-        StartRoutine(PanelHideRoutine, HideLater(panel));
+        // The panels open over the home screen with this screen closed, so the wait runs on the shrinking panel.
+        if (animation == null || !animation.StartRoutine(PanelHideRoutine, HideLater(panel))) panel?.SetActive(false);
     }
 
     IEnumerator<Wait> HideLater(GameObject? panel)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mainline.Engine.Core;
+using Mainline.Engine.UI;
 using Mainline.Game.Ads;
 using Mainline.Game.Audio;
 using Mainline.Game.Home;
@@ -58,7 +59,12 @@ public static class HomeSceneBuilder
         var exit = HomeExitPanel.Build(parts.Dialogs);
         var rate = RatePrompt.Build(parts.Dialogs);
 
-        open.Upgrades = () => parts.OpenPanel(upgrade);
+        var engine = upgrade.GetComponent<Engine_UPGRADE>()!;
+        open.Upgrades = () =>
+        {
+            parts.OpenPanel(upgrade);
+            engine.BT_Home_SC_Animation();
+        };
         open.Quests = () => parts.OpenPanel(quests);
         open.Wheel = () => parts.OpenPanel(wheel);
         open.Info = () =>
@@ -76,11 +82,13 @@ public static class HomeSceneBuilder
         flow.popupBG = [home, upgrade, parts.RouteSelect, null, null, exit];
         flow._ratedialog = rate;
 
-        var engine = upgrade.GetComponent<Engine_UPGRADE>()!;
         engine.Setting_Canvas = settings;
         engine.Setting_Ani = settingsOpening;
         engine.Info_Canvas = info;
         engine.Info_Ani = infoOpening;
+        // The two panels shrink away as they close.
+        CloseWith(parts, settings, HomeSceneSettings.SettingsName + "CloseBtn", engine.BT_Setting_OUT_Animation);
+        CloseWith(parts, info, HomeSceneSettings.InfoName + "CloseBtn", engine.BT_Info_OUT_Animation);
 
         var questScreen = parts.Dialogs.GetComponent<Quest_Calculation>()!;
         questScreen.Notify_icon[0] = spinBadge;
@@ -115,5 +123,16 @@ public static class HomeSceneBuilder
         // Last on the dialogs' canvas, so a loan's coins fly over the bank dialog as well as the garage.
         garage.Coin_Particle = HomeSceneKit.CoinBurst(parts.Dialogs, "LoanCoinBurst", UiKit.Centre, new Vector2(0, 60));
         HomeSceneKit.FadeInBackdrops(parts.Dialogs);
+    }
+
+    static void CloseWith(HomeSceneParts parts, GameObject panel, string closeButton, Action close)
+    {
+        var button = panel.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.gameObject.name == closeButton);
+        button.onClick.RemoveAllListeners();
+        button.onClick.AddListener(() =>
+        {
+            parts.Click();
+            close();
+        });
     }
 }

@@ -91,4 +91,33 @@ public class HomeFeedbackTests
         // A loop is some 300 units; at its top speed of 17.5 a second it has been round and is on its way again.
         Assert.True(System.Numerics.Vector3.Distance(start, engine.position) < farthest);
     }
+
+    [Theory]
+    [InlineData("SettingsBtn", "Settings")]
+    [InlineData("HomeInfoBtn", "Info")]
+    public void The_settings_and_information_panels_shrink_away_as_they_close(string opener, string panel)
+    {
+        var home = new HomeSceneFixture().Start();
+        home.Press(opener);
+        home.Frames(30);
+        home.Press(panel + "CloseBtn");
+        Assert.True(home.Shown(panel), "it is still shrinking");
+        home.Frames(4);
+        Assert.True(home.Object(panel + "_Body").transform.localScale.X < 1f);
+        home.Frames(20);
+        Assert.False(home.Shown(panel));
+    }
+
+    [Fact]
+    public void The_upgrade_screen_swells_in_each_time_it_opens()
+    {
+        var home = new HomeSceneFixture().Start();
+        var swell = home.Object(Mainline.Game.Scenes.HomeUpgradePanel.Name + "_Body").GetComponent<Mainline.Engine.Rendering.Animation>()!;
+        home.Press("HomeUpgradeBtn");
+        home.Frames(30);
+        home.Press("UpgradePanelCloseBtn");
+        home.Frames(2);
+        home.Press("HomeUpgradeBtn");
+        Assert.True(swell.isPlaying);
+    }
 }
