@@ -26,6 +26,11 @@ internal static class EconomyIcons
         into["Wash"] = (p, a) => Wash(new IconPen(p, a));
         into["Bank"] = (p, a) => Bank(new IconPen(p, a));
         into["Train"] = (p, a) => Train(new IconPen(p, a));
+        for (int engine = 1; engine <= 4; engine++)
+        {
+            int shown = engine;
+            into["Engine" + engine] = (p, a) => Engine(new IconPen(p, a), shown);
+        }
         into["Clock"] = (p, a) => Clock(new IconPen(p, a));
         into["Check"] = (p, a) => { var pen = new IconPen(p, a); pen.Line(0.2f, 0.52f, 0.42f, 0.74f, 0.13f); pen.Line(0.42f, 0.74f, 0.82f, 0.28f, 0.13f); };
         into["Plus"] = (p, a) => { var pen = new IconPen(p, a); pen.Line(0.5f, 0.18f, 0.5f, 0.82f, 0.15f); pen.Line(0.18f, 0.5f, 0.82f, 0.5f, 0.15f); };
@@ -161,6 +166,44 @@ internal static class EconomyIcons
         pen.Circle(0.68f, 0.62f, 0.06f, pen.Detail);
         pen.Line(0.3f, 0.8f, 0.18f, 0.94f, 0.06f);
         pen.Line(0.7f, 0.8f, 0.82f, 0.94f, 0.06f);
+    }
+
+    /// <summary>
+    /// The side of one of the four engines, in a box about twice as wide as it is high: a flat-fronted electric
+    /// with its pantograph, a sloped-nose diesel, a long turbine with a cab at each end, a streamlined electric.
+    /// </summary>
+    static void Engine(IconPen pen, int engine)
+    {
+        pen.Line(-0.6f, 0.93f, 1.6f, 0.93f, 0.03f, pen.Detail);
+        switch (engine)
+        {
+            case 1:
+                pen.Box(-0.45f, 0.3f, 1.45f, 0.78f, 0.05f);
+                pen.Line(0.25f, 0.3f, 0.42f, 0.12f, 0.03f);
+                pen.Line(0.42f, 0.12f, 0.6f, 0.3f, 0.03f);
+                pen.Box(1.18f, 0.37f, 1.38f, 0.52f, 0.03f, pen.Detail);
+                break;
+            case 2:
+                pen.Box(-0.45f, 0.3f, 1.15f, 0.78f, 0.05f);
+                pen.Triangle(1.15f, 0.3f, 1.15f, 0.78f, 1.52f, 0.78f);
+                pen.Triangle(1.17f, 0.38f, 1.17f, 0.55f, 1.33f, 0.55f, pen.Detail);
+                break;
+            case 3:
+                pen.Box(-0.55f, 0.32f, 1.55f, 0.78f, 0.05f);
+                pen.Box(0.42f, 0.18f, 0.58f, 0.32f, 0.02f);
+                pen.Box(-0.5f, 0.39f, -0.32f, 0.52f, 0.03f, pen.Detail);
+                pen.Box(1.32f, 0.39f, 1.5f, 0.52f, 0.03f, pen.Detail);
+                break;
+            default:
+                pen.Box(-0.45f, 0.3f, 1.25f, 0.78f, 0.2f);
+                pen.Circle(1.22f, 0.6f, 0.18f);
+                pen.Line(0.3f, 0.3f, 0.5f, 0.14f, 0.03f);
+                pen.Line(0.5f, 0.14f, 0.7f, 0.3f, 0.03f);
+                pen.Box(1.05f, 0.38f, 1.3f, 0.5f, 0.05f, pen.Detail);
+                break;
+        }
+        pen.Box(-0.45f, 0.6f, engine == 3 ? 1.55f : 1.2f, 0.64f, 0.01f, pen.Detail);
+        foreach (float x in (float[])[-0.25f, 0.05f, 0.85f, 1.15f]) pen.Circle(x, 0.84f, 0.08f, pen.Detail);
     }
 
     static void Clock(IconPen pen)

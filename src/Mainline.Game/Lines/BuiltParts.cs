@@ -36,7 +36,7 @@ public sealed record BuiltSignal(float Chainage, BuiltMarker Trigger, BuiltMarke
 
 /// <summary>A junction: its arming and disarming markers, the turn notice, and the buffer stop ending its wrong-way track.</summary>
 public sealed record BuiltJunction(string Kind, float Chainage, TurnSide Side, BuiltMarker Arm, BuiltMarker Disarm, BuiltMarker Notice, BuiltMarker Buffer,
-    BuiltMarker? LockOut);
+    BuiltMarker? LockOut, GameObject TurnBoard);
 
 /// <summary>An automatic turn: the trigger that takes the branch of <see cref="Side"/> when the train passes.</summary>
 public sealed record BuiltAutoTurn(TurnSide Side, BuiltMarker Trigger);

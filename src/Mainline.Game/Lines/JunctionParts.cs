@@ -1,4 +1,6 @@
 using System.Numerics;
+using Mainline.Engine.Core;
+using Mainline.Engine.Rendering;
 using Mainline.Game.Motion;
 
 namespace Mainline.Game.Lines;
@@ -26,13 +28,39 @@ static class JunctionParts
             var notice = build.Marker(MarkerKind.Notice, "TurnAhead", junction.At - junction.Item.Notice,
                 notice: new NoticeFlags(false, side == TurnSide.Left, side == TurnSide.Right));
             var buffer = build.MarkerOn(MarkerKind.Buffer, MarkerNames.Obstruct, wrongWay.PoseAt(junction.BufferAt), junction.At + junction.BufferAt);
-            build.Line.Junctions.Add(new BuiltJunction(junction.Kind, junction.At, side, arm, disarm, notice, buffer, lockOut));
+            var board = TurnBoard(build, junction, side);
+            build.Line.Junctions.Add(new BuiltJunction(junction.Kind, junction.At, side, arm, disarm, notice, buffer, lockOut, board));
         }
         foreach (var turn in build.Plan.Chart.AutoTurns)
             build.Line.AutoTurns.Add(new BuiltAutoTurn(turn.Side == "left" ? TurnSide.Left : TurnSide.Right, build.Marker(MarkerKind.AutoTurn, "AutoTurn", turn.At)));
     }
 
     public static TurnSide SideOf(string kind) => RouteStages.FlagOf(kind) is TurnFlags.L1 or TurnFlags.L2 or TurnFlags.L3 ? TurnSide.Left : TurnSide.Right;
+
+    /// <summary>
+    /// A board at the turn notice on the side of the turn, with an arrow pointing the branch's way: its own
+    /// object, the arrow in material slot 1 so that the scene can make it flash.
+    /// </summary>
+    static GameObject TurnBoard(LineBuild build, PlannedJunction junction, TurnSide side)
+    {
+        const float BoardHeight = 3.2f;
+        float away = side == TurnSide.Left ? -1f : 1f;
+        var pose = build.Main.PoseAt(junction.At - junction.Item.Notice);
+        var foot = pose.Beside(away * 4.2f);
+        var mesh = new MeshBuilder();
+        Boards.Post(mesh, foot - pose.Position, BoardHeight, 0.2f, LineColours.Steel);
+        var face = pose.Frame(foot - pose.Position + Vector3.UnitY * (BoardHeight + 0.7f));
+        MeshKit.Block(mesh, face, Vector3.Zero, new Vector3(1.8f, 1.3f, 0.12f), LineColours.Dark);
+        mesh.Submesh = 1;
+        MeshKit.Block(mesh, face, new Vector3(-away * 0.15f, 0f, -0.1f), new Vector3(0.9f, 0.18f, 0.06f), LineColours.LampAmber);
+        foreach (float tilt in (float[])[1f, -1f])
+            MeshKit.Block(mesh, Matrix4x4.CreateRotationZ(-tilt * away * MathF.PI / 4f) * Matrix4x4.CreateTranslation(away * 0.28f, tilt * 0.15f, -0.1f) * face,
+                Vector3.Zero, new Vector3(0.5f, 0.18f, 0.06f), LineColours.LampAmber);
+        var board = build.MeshObject("TurnBoard", build.Root, mesh.Build("Turn board"), isStatic: false);
+        board.transform.position = pose.Position;
+        board.GetComponent<MeshRenderer>()!.materials.Add(build.Materials.LampAmber);
+        return board;
+    }
 
     static void SwitchStand(LineBuild build, PlannedJunction junction, TurnSide side)
     {

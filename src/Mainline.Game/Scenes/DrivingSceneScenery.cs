@@ -5,13 +5,15 @@ using Mainline.Game.Cameras;
 using Mainline.Game.Lines;
 using Mainline.Game.Scenery;
 using Mainline.Game.Scenery.Figures;
+using Mainline.Game.Scenery.UiEffects;
 
 namespace Mainline.Game.Scenes;
 
 /// <summary>
 /// The life of a driving scene: the turning sky, three bystanders on every platform (two standing ones who
-/// face the camera in use, one resting on a bench), the station cameras following the locomotive, and a car
-/// driving over each level crossing.
+/// face the camera in use, one resting on a bench), the station cameras following the locomotive, a car
+/// driving over each level crossing, the flashing arrow of each junction's turn board, and the puff of the
+/// engine starting.
 /// </summary>
 public static class DrivingSceneScenery
 {
@@ -22,6 +24,8 @@ public static class DrivingSceneScenery
     const float CarStart = -155f;
     const float CarLane = 2.5f;
     static readonly Material BenchWood = new("PlatformBench", Rgba.FromHex("#8B5A2B"));
+    static readonly Material ArrowLit = new("TurnArrowLit", Rgba.White) { emission = LineColours.LampAmber };
+    static readonly Material ArrowDim = new("TurnArrowDim", new Rgba(0.3f, 0.3f, 0.3f));
 
     public static void Build(DrivingSceneParts parts)
     {
@@ -33,6 +37,32 @@ public static class DrivingSceneScenery
         foreach (var camera in parts.Line.StationCameras) camera.AddComponent<Look_Obj_Camera>().Look_Target_Obj = locomotive;
         var carBody = CarMesh();
         foreach (var crossing in parts.Line.Crossings) Car(parts.Line, crossing, world.Create("CrossingCar", parts.Line.Root.transform), carBody);
+        foreach (var junction in parts.Line.Junctions)
+        {
+            var flash = junction.TurnBoard.AddComponent<ArrowAnimation>();
+            flash.NEW_Matirial = [ArrowLit, ArrowDim];
+        }
+        StartSmoke(parts.Train.Locomotive.transform);
+    }
+
+    /// <summary>The engine starting up: a puff over the locomotive's roof as the scene opens, gone with its smoke.</summary>
+    static void StartSmoke(Transform locomotive)
+    {
+        var go = locomotive.gameObject.world.Create("EngineStartSmoke", locomotive);
+        go.transform.localPosition = new Vector3(0f, 5f, 2f);
+        var smoke = go.AddComponent<ParticleSystem>();
+        smoke.looping = false;
+        smoke.duration = 1.5f;
+        smoke.burstCount = 24;
+        smoke.emissionRate = 16f;
+        smoke.startLifetime = 1.4f;
+        smoke.startSpeed = 2.5f;
+        smoke.startSize = 1.1f;
+        smoke.startColor = Rgba.FromHex("#C8CCD2").WithAlpha(0.8f);
+        smoke.endColor = Rgba.FromHex("#E8ECF0").WithAlpha(0f);
+        smoke.gravity = new Vector3(0f, 1.5f, 0f);
+        smoke.shapeAngle = 18f;
+        go.AddComponent<destroy_delay>();
     }
 
     static void Platform(BuiltLine line, int stop, Transform parent)

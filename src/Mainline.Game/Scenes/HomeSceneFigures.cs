@@ -9,11 +9,14 @@ namespace Mainline.Game.Scenes;
 /// <summary>
 /// The depot's staff, all beyond the showroom camera's circle so that none comes between it and the engine:
 /// a fitter walking up and down in front of the siding, two talking it over, one on the phone, one idling
-/// and one resting on a bench. Each takes up its pose again whenever the showroom shows it.
+/// and one resting on a bench, each taking up its pose again whenever the showroom shows it; and by the
+/// washing gantry, whose brush works up and down, a fitter leaning on a post and an apprentice on the floor.
 /// </summary>
 public static class HomeSceneFigures
 {
     static readonly Material BenchWood = new("DepotBench", Rgba.FromHex("#8B5A2B"));
+    static readonly Material GantrySteel = new("WashGantrySteel", Rgba.FromHex("#5B6270"));
+    static readonly Material GantryBrush = new("WashGantryBrush", Rgba.FromHex("#3B82F6"));
 
     public static void Build(World world)
     {
@@ -30,6 +33,41 @@ public static class HomeSceneFigures
         var seat = new Vector3(17f, 0f, 2f);
         var bench = Bench(staff, seat, Heading(seat, Vector3.Zero));
         Figure(bench, "DepotSitter", 5, new Vector3(0f, 0f, 0.1f), 0f, f => f.Setting = true);
+        WashGantry(staff, new Vector3(24f, 0f, -9f));
+        // A fitter leaning on the gantry's post while it runs, and an apprentice sitting on the floor before it.
+        var leaner = new Vector3(21.2f, 0f, -9f);
+        Fitter<NEW_Anim_Char_2>(staff, "DepotLeaner", 6, leaner, Heading(leaner, Vector3.Zero)).stand_steel_pos = true;
+        var apprentice = new Vector3(23f, 0f, -4.5f);
+        Fitter<NEW_Anim_Char_5>(staff, "DepotApprentice", 7, apprentice, Heading(apprentice, new Vector3(24f, 0f, -9f))).seat_on_floor1 = true;
+    }
+
+    static T Fitter<T>(Transform parent, string name, int look, Vector3 at, float heading) where T : Bystander, new()
+    {
+        var rig = FigureBuilder.Build(parent.gameObject.world, name, FigureLook.Of(look), parent);
+        rig.transform.localPosition = at;
+        rig.transform.localEulerAngles = new Vector3(0f, heading, 0f);
+        return rig.gameObject.AddComponent<T>();
+    }
+
+    /// <summary>The depot's washing gantry: two posts, a beam, and a brush bar working up and down between them.</summary>
+    static void WashGantry(Transform parent, Vector3 at)
+    {
+        var gantry = parent.gameObject.world.Create("WashGantry", parent).transform;
+        gantry.localPosition = at;
+        Part(gantry, "WashGantryPostL", new Vector3(-2.4f, 2.6f, 0f), new Vector3(0.3f, 5.2f, 0.3f), GantrySteel);
+        Part(gantry, "WashGantryPostR", new Vector3(2.4f, 2.6f, 0f), new Vector3(0.3f, 5.2f, 0.3f), GantrySteel);
+        Part(gantry, "WashGantryBeam", new Vector3(0f, 5.3f, 0f), new Vector3(5.1f, 0.3f, 0.4f), GantrySteel);
+        var brush = Part(gantry, "WashGantryBrush", new Vector3(0f, 4.6f, 0f), new Vector3(4.4f, 0.6f, 0.6f), GantryBrush);
+        brush.gameObject.AddComponent<Move_Pole>().value = 3.4f;
+    }
+
+    static Transform Part(Transform parent, string name, Vector3 at, Vector3 size, Material material)
+    {
+        var part = parent.gameObject.world.Create(name, parent).transform;
+        part.localPosition = at;
+        part.localScale = size;
+        part.gameObject.AddComponent<MeshRenderer>().material = material;
+        return part;
     }
 
     static void Figure(Transform parent, string name, int look, Vector3 at, float heading, Action<Character_Animation> pose)

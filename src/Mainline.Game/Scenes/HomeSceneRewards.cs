@@ -116,6 +116,12 @@ public static class HomeSceneRewards
         gift.RWD_TXT = taken.gameObject;
         gift.CLIMB_BT = UiKit.Button(body, "DailyClaimBtn", "CLAIM", UiKit.Bottom, new Vector2(260, 40), new Vector2(420, 120), gift.BT_RewardAccept,
             Palette.Go, icon: "gift").gameObject;
+        // A hand beside the claim button, swelling as it reaches for it.
+        var hand = UiKit.Picture(gift.CLIMB_BT, "DailyClaimHand", "Hand", Palette.Text, UiKit.Right, new Vector2(80, 0), new Vector2(90, 90));
+        hand.raycastTarget = false;
+        hand.rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        hand.transform.localEulerAngles = new Vector3(0f, 0f, -90f);
+        hand.gameObject.AddComponent<Scalling_Move>().Distance = 24f;
         gift.Coin_Particle = HomeSceneKit.CoinBurst(body, "DailyCoinBurst", UiKit.Centre, new Vector2(0, 40));
         gift.CLOSE_BT = UiKit.Button(body, "DailyRewardCloseBtn", "", UiKit.TopRight, new Vector2(-20, -20), new Vector2(84, 84), () =>
         {

@@ -37,6 +37,7 @@ public static class HomeSceneShowroom
         OrbitCamera(world, mount.transform);
         HomeSceneFigures.Build(world);
         HomeSceneLoopTrain.Build(world);
+        HomeSceneCountryside.Build(world);
         var check = world.Create("ShowroomTrain").AddComponent<Train_Coach_CHECK>();
         check.IS_TRAIN_SELECT = true;
         check.All_Engine = Engines(world, mount.transform);

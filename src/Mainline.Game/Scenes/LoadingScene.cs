@@ -1,11 +1,11 @@
 using System.Numerics;
 using Mainline.Engine.Core;
-using Mainline.Game.Ads;
 using Mainline.Engine.UI;
+using Mainline.Game.Ads;
 using Mainline.Game.Audio;
 using Mainline.Game.Home;
-using Mainline.Game.State;
 using Mainline.Game.Scenery.UiEffects;
+using Mainline.Game.State;
 
 namespace Mainline.Game.Scenes;
 
@@ -22,7 +22,10 @@ public static class LoadingScene
     public static readonly string[] SignalAspects = ["SignalRed", "SignalYellow", "SignalGreen", "SignalOff"];
 
     /// <summary>The picture of each level's train, in level order; the game has one drawing of a train, which every level shows.</summary>
-    public static string[] LevelTrainPictures() => [.. Enumerable.Repeat("Train", LevelCatalogue.Count)];
+    /// <summary>The picture of the train that drives, for every level: the selected train's engine ("Engine1" to "Engine4").</summary>
+    public static string[] LevelTrainPictures() => [.. Enumerable.Repeat("Engine" + SelectedTrain, LevelCatalogue.Count)];
+
+    static int SelectedTrain => TrainCatalogue.Of(Prefs.GetInt(StoreKeys.SELECTED_TRAIN)).Number;
 
     static readonly Color Night = Palette.Hex("#0E1828");
     static readonly Color Horizon = Palette.Hex("#1B2B45");
@@ -48,7 +51,7 @@ public static class LoadingScene
         signal.raycastTarget = false;
         string[] pictures = LevelTrainPictures();
         // The train of the journey ahead, in its livery.
-        var livery = Palette.Hex(TrainCatalogue.Of(Prefs.GetInt(StoreKeys.SELECTED_TRAIN)).BodyColour);
+        var livery = Palette.Hex(TrainCatalogue.Of(SelectedTrain).BodyColour);
         var train = UiKit.Picture(canvas, "LoadingTrain", pictures[0], livery, UiKit.Bottom, new Vector2(-380, 300), new Vector2(340, 150));
         train.raycastTarget = false;
         train.gameObject.AddComponent<Train_Img>().Train_Engine_IMG = pictures;
