@@ -3,18 +3,22 @@ using Mainline.Game.Lines;
 
 namespace Mainline.Desktop.App;
 
-/// <summary><c>--check-line FILE</c>: validates one track chart without starting the game.</summary>
+/// <summary>
+/// <c>--check-line FILE</c>: validates one track chart without starting the game, as the game checks a player's
+/// line: under the scene it names, whatever the file is called. (A chart in the content folder must also be
+/// named after its scene; the game refuses it at start-up otherwise.)
+/// </summary>
 public static class LineCheck
 {
     public static int Run(string path, TextWriter output, TextWriter errors)
     {
-        var reading = ChartLoader.ReadFile(path);
+        var reading = ChartLoader.ReadFile(path, scene: null);
         if (!reading.IsValid)
         {
             foreach (var fault in reading.Faults) errors.WriteLine($"{path}: {fault.Item}: {fault.Reason}");
             return Launcher.ExitFailed;
         }
-        output.WriteLine(Summary(path, LinePlan.Of(reading.Chart!, Path.GetFileNameWithoutExtension(path))));
+        output.WriteLine(Summary(path, LinePlan.Of(reading.Chart!, reading.Chart!.Scene!)));
         return Launcher.ExitDone;
     }
 

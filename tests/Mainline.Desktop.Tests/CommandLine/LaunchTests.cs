@@ -169,10 +169,10 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal("", _errors.ToString());
 
         string bad = Path.Combine(_dir, "bad.json");
-        File.WriteAllText(bad, File.ReadAllText(good).Replace("\"limit\": 80}", "\"limit\": 90}"));
+        File.WriteAllText(bad, File.ReadAllText(good).Replace("\"limit\": 80}", "\"limit\": 90}").Replace("\"name\": \"QUHA\"", "\"name\": \"Quha\""));
         Assert.Equal(1, Launch("--check-line", bad));
         var faults = _errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Contains(faults, f => f.StartsWith(bad + ": scene: ", StringComparison.Ordinal) && f.Contains("it is the chart of 'bad'"));
+        Assert.Contains(faults, f => f.StartsWith(bad + ": stations[0] 'Quha': ", StringComparison.Ordinal) && f.Contains("name board cannot show"));
         Assert.Contains(faults, f => f.StartsWith(bad + ": speedSigns[", StringComparison.Ordinal) && f.Contains("no sign for 90"));
         Assert.All(faults, f => Assert.StartsWith(bad + ": ", f));
     }
