@@ -91,7 +91,10 @@ public static class UiKit
         {
             var text = Label(image.gameObject, name + "_Text", caption, MathF.Min(Palette.Body, size.Y * 0.45f), Centre, Vector2.Zero, size,
                 color: IsLight(color ?? Palette.Amber) ? Palette.TextDark : Palette.Text);
-            if (icon != null) text.rectTransform.offsetMin = new Vector2(text.rectTransform.offsetMin.X + MathF.Min(size.X, size.Y) * 0.5f, text.rectTransform.offsetMin.Y);
+            // Beside the icon, never under it; a caption too long for the room left shrinks to one line.
+            if (icon != null) text.rectTransform.offsetMin = new Vector2(text.rectTransform.offsetMin.X + 26f + MathF.Min(size.X, size.Y) * 0.62f, text.rectTransform.offsetMin.Y);
+            text.wrap = false;
+            text.bestFit = true;
         }
         return button;
     }
