@@ -174,7 +174,8 @@ internal static class EconomyIcons
     /// </summary>
     static void Engine(IconPen pen, int engine)
     {
-        pen.Line(-0.6f, 0.93f, 1.6f, 0.93f, 0.03f, pen.Detail);
+        var running = new Color(0.16f, 0.17f, 0.2f, pen.Ink.a);
+        pen.Line(-0.6f, 0.93f, 1.6f, 0.93f, 0.03f, new Color(0.72f, 0.75f, 0.8f, pen.Ink.a));
         switch (engine)
         {
             case 1:
@@ -203,7 +204,7 @@ internal static class EconomyIcons
                 break;
         }
         pen.Box(-0.45f, 0.6f, engine == 3 ? 1.55f : 1.2f, 0.64f, 0.01f, pen.Detail);
-        foreach (float x in (float[])[-0.25f, 0.05f, 0.85f, 1.15f]) pen.Circle(x, 0.84f, 0.08f, pen.Detail);
+        foreach (float x in (float[])[-0.25f, 0.05f, 0.85f, 1.15f]) pen.Circle(x, 0.84f, 0.08f, running);
     }
 
     static void Clock(IconPen pen)

@@ -165,12 +165,12 @@ public static class HomeSceneDialogs
         var dialog = DialogBox.Build(parts.Dialogs, "BankInfo", "YOUR LOAN", Medium);
         UiKit.Label(dialog.Body, "Total_Borrow_Coin_TXT", "", Palette.Title, UiKit.Top, new Vector2(0, -190), new Vector2(TextWidth, 90), color: Palette.Gold)
             .gameObject.AddComponent<Calculated_TEXT_Lable>();
-        UiKit.Label(dialog.Body, "BankInfoEngineCaption", "THE BANK VALUES THIS ENGINE AT", Palette.Small, UiKit.Bottom, new Vector2(-120, 210), new Vector2(460, 50),
+        UiKit.Label(dialog.Body, "BankInfoEngineCaption", "THE BANK VALUES THIS ENGINE AT", Palette.Small, UiKit.Top, new Vector2(-120, -262), new Vector2(460, 50),
             TextAlignment.MiddleRight, Palette.TextDim);
-        UiKit.Label(dialog.Body, "Engine_Cost_TXT_Borrow", "", Palette.Figure, UiKit.Bottom, new Vector2(220, 210), new Vector2(200, 56), TextAlignment.MiddleLeft,
+        UiKit.Label(dialog.Body, "Engine_Cost_TXT_Borrow", "", Palette.Figure, UiKit.Top, new Vector2(220, -259), new Vector2(200, 56), TextAlignment.MiddleLeft,
             Palette.Gold).gameObject.AddComponent<Calculated_TEXT_Lable>();
         DialogBox.Line(dialog.Body, "BankInfoText", "Every completed journey repays up to half its fuel price from the profit, until the loan is cleared.",
-            -300, TextWidth, color: Palette.TextDim);
+            -330, TextWidth, color: Palette.TextDim);
         UiKit.Label(dialog.Body, "BankInfoFuelCaption", "THIS DRIVE'S FUEL", Palette.Small, UiKit.Bottom, new Vector2(-140, 150), new Vector2(400, 50),
             TextAlignment.MiddleRight, Palette.TextDim);
         parts.Garage.Fuel_Buy_TXT_Borrow_Dialog = UiKit.Label(dialog.Body, "BankInfoFuel", "", Palette.Figure, UiKit.Bottom, new Vector2(180, 150),
