@@ -2,6 +2,7 @@ using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
 using Mainline.Game.Home;
+using Mainline.Game.Journey.Hud;
 using Mainline.Game.State;
 
 namespace Mainline.Game.Scenes;
@@ -53,9 +54,25 @@ public static class HomeSceneLevels
         }, Palette.Info, icon: "ArrowRight");
 
         TopBar(parts, screen, levels);
+        SelectedJourney(screen);
         UiKit.Label(screen, "LevelHintLbl", "Stars come from driving accurately. Routes 11 and 12 follow on the route screen.", Palette.Small,
             UiKit.Bottom, new Vector2(0, 40), new Vector2(1400, 50), color: Palette.TextDim);
         return screen;
+    }
+
+    /// <summary>The chosen journey under the strip, each fact the label of its own: number, stations, stops, signals and time.</summary>
+    static void SelectedJourney(GameObject screen)
+    {
+        var card = UiKit.Picture(screen, "LevelChosenCard", "Panel", Palette.Panel, UiKit.Bottom, new Vector2(0, 100), new Vector2(1560, 70)).gameObject;
+        card.GetComponent<Image>()!.raycastTarget = false;
+        (string Name, float X, float Width, float Size)[] facts =
+        [
+            ("Level_No", -640f, 220f, Palette.Body), ("Level_From_To_Station", -200f, 640f, Palette.Body), ("totalStationDisplay", 270f, 200f, Palette.Small),
+            ("totalSignalDisplay", 480f, 200f, Palette.Small), ("totalTimeDisplay", 670f, 140f, Palette.Small),
+        ];
+        foreach (var fact in facts)
+            UiKit.Label(card, fact.Name, "", fact.Size, UiKit.Centre, new Vector2(fact.X, 0), new Vector2(fact.Width, 60),
+                color: fact.Name == "Level_No" ? Palette.Amber : Palette.Text).gameObject.AddComponent<TextLabelUpdateScript>();
     }
 
     static void TopBar(HomeSceneParts parts, GameObject screen, Level_Manager levels)

@@ -47,6 +47,13 @@ public class LabelRowSceneTests
         var home = new HomeSceneFixture().Start();
         home.Frames(1);
         AssertCarried(home.World, HomeRows);
+        home.Press("HomePlayBtn");
+        home.Frames(1);
+        var chosen = home.Object("LevelChosenCard").GetComponentsInChildren<Text>().ToDictionary(t => t.gameObject.name, t => t.text);
+        Assert.Equal("Level - 1", chosen["Level_No"]);
+        Assert.Equal("ALEXANDRIA To KAFR EL-DAUWAR", chosen["Level_From_To_Station"]);
+        Assert.Equal("Stop - 10", chosen["totalStationDisplay"]);
+        home.Back();
         home.OpenGarage(0);
         Prefs.SetInt("Total_Borrow_Money", 15000);
         home.Frames(1);
