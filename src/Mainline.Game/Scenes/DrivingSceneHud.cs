@@ -201,8 +201,9 @@ public static class DrivingSceneHud
     /// </summary>
     static void Details(DrivingSceneParts parts, GameObject hud)
     {
-        var card = Card(hud, "DetailCard", UiKit.TopLeft, new Vector2(Margin, -612), new Vector2(CardWidth, 184));
+        var card = Card(hud, "DetailCard", UiKit.TopLeft, new Vector2(Margin, -612), new Vector2(CardWidth, DrivingInfo.PlateMargin + 3 * DrivingInfo.RowPitch));
         var info = card.AddComponent<DrivingInfo>();
+        info.plate = card.GetComponent<Image>();
         (info.NextStationLbl, _) = DetailRow(card, "NextStationLbl", "Train", Palette.Amber, 0);
         (info.NextSignalLbl, info.signalIcon) = DetailRow(card, "NextSignalLbl", "SignalRed", Palette.Text, 1);
         (info.NextLimitLbl, info.limitIcon) = DetailRow(card, "NextLimitLbl", "Ring", Palette.Stop, 2);
@@ -239,7 +240,7 @@ public static class DrivingSceneHud
 
     static (Text Label, Image Icon) DetailRow(GameObject card, string name, string icon, Color iconColor, int row)
     {
-        float y = -10 - row * 56;
+        float y = DrivingInfo.FirstRowY - row * DrivingInfo.RowPitch;
         var picture = Icon(card, name + "_Icon", icon, iconColor, UiKit.TopLeft, new Vector2(22, y - 6), new Vector2(44, 44));
         var label = UiKit.Label(card, name, "", Palette.Body, UiKit.TopLeft, new Vector2(80, y), new Vector2(CardWidth - 96, 56), TextAlignment.MiddleLeft);
         return (label, picture);

@@ -35,6 +35,7 @@ public sealed class DrivingInfoTests : IDisposable
             var world = drive.World;
             string? Row(string name) => world.Find(name)?.GetComponent<Text>()?.text;
             checks.Check(track.ChainageOf(train.position), Row("NextStationLbl"), Row("NextSignalLbl"), Row("NextLimitLbl"));
+            PlateFitsTheRowsWithText(world);
         });
 
         Assert.True(ended && drive.Completed, $"level {level} was not completed");
@@ -42,6 +43,22 @@ public sealed class DrivingInfoTests : IDisposable
         string atTheEnd = drive.World.Find("NextStationLbl")!.GetComponent<Text>()!.text;
         Assert.StartsWith(plan.Stations[leg.FinalStation].Name + " 0 m", atTheEnd);
         if (SignalsOf(plan, leg).Length > 0) Assert.True(checks.SawGreen && checks.SawRed, "the signal row never showed both aspects");
+    }
+
+    /// <summary>The rows with text stand one under the other from the plate's top, and the plate ends just under the last.</summary>
+    static void PlateFitsTheRowsWithText(Mainline.Engine.Core.World world)
+    {
+        var plate = world.Find("DetailCard")!.GetComponent<Image>()!;
+        var rows = new[] { "NextStationLbl", "NextSignalLbl", "NextLimitLbl" }
+            .Select(n => world.Find(n)!.GetComponent<Text>()!).Where(t => t.text.Length > 0).Select(t => t.rectTransform).ToArray();
+        Assert.NotEmpty(rows);
+        Assert.True(plate.enabled);
+        float top = -rows[0].anchoredPosition.Y;
+        Assert.InRange(top, 0f, 12f);
+        for (int i = 1; i < rows.Length; i++)
+            Assert.Equal(-rows[i - 1].anchoredPosition.Y + rows[i - 1].sizeDelta.Y, -rows[i].anchoredPosition.Y, 1f);
+        float bottom = -rows[^1].anchoredPosition.Y + rows[^1].sizeDelta.Y;
+        Assert.InRange(plate.rectTransform.sizeDelta.Y - bottom, 0f, 12f);
     }
 
     static float[] SignalsOf(LinePlan plan, PlannedLeg leg) =>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
 using Mainline.Game.State;
@@ -32,15 +33,23 @@ public sealed class DrivingInfo : Behaviour
     /// <summary>The counter's km at the journey's final station: no limit row beyond it.</summary>
     public float endKm = float.MaxValue;
 
+    /// <summary>Where the top row's label sits in the plate, how far apart rows are, and the plate's room above and below them.</summary>
+    public const float FirstRowY = -10f, RowPitch = 56f, PlateMargin = 16f;
+
+    /// <summary>The navy plate behind the rows; it is as tall as the rows that have text.</summary>
+    public Image? plate;
+
     (int Station, int Metres, int Seconds) _station = (-1, -1, -1);
     (int Signal, int Metres, bool Green) _signal = (-2, -1, false);
     (int Entry, int Metres) _limit = (-2, -1);
+    int _shownRows = -1;
 
     protected override void OnEnable()
     {
         _station = (-1, -1, -1);
         _signal = (-2, -1, false);
         _limit = (-2, -1);
+        _shownRows = -1;
     }
 
     // After the per-frame handlers, so the rows read the counter of this frame, not the last.
@@ -50,6 +59,40 @@ public sealed class DrivingInfo : Behaviour
         ShowStation(km);
         ShowSignal(km);
         ShowLimit(km);
+        FitPlate();
+    }
+
+    /// <summary>Stacks the rows with text from the top and fits the plate to them; only when which rows have text changes.</summary>
+    void FitPlate()
+    {
+        int shown = (HasText(NextStationLbl) ? 1 : 0) | (HasText(NextSignalLbl) ? 2 : 0) | (HasText(NextLimitLbl) ? 4 : 0);
+        if (shown == _shownRows) return;
+        _shownRows = shown;
+        int row = 0;
+        row = PlaceRow(NextStationLbl, null, row);
+        row = PlaceRow(NextSignalLbl, signalIcon, row);
+        row = PlaceRow(NextLimitLbl, limitIcon, row);
+        if (plate == null) return;
+        var rect = plate.rectTransform;
+        rect.sizeDelta = new Vector2(rect.sizeDelta.X, row == 0 ? 0f : PlateMargin + row * RowPitch);
+        plate.enabled = row > 0;
+    }
+
+    static bool HasText(Text? label) => label != null && label.text.Length > 0;
+
+    /// <summary>Moves a row with text, and its icon with it, to the next free place; returns the next free place.</summary>
+    static int PlaceRow(Text? label, Image? icon, int row)
+    {
+        if (!HasText(label)) return row;
+        var rect = label!.rectTransform;
+        float y = FirstRowY - row * RowPitch;
+        if (icon != null)
+        {
+            var at = icon.rectTransform.anchoredPosition;
+            icon.rectTransform.anchoredPosition = new Vector2(at.X, at.Y + y - rect.anchoredPosition.Y);
+        }
+        rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, y);
+        return row + 1;
     }
 
     void ShowStation(float km)
