@@ -74,6 +74,9 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>The room a button keeps between its caption and its sides, as much as beside its icon.</summary>
+    const float CaptionPadding = 18f;
+
     /// <summary>A button: a rounded picture with an optional caption or icon, raising <paramref name="onClick"/>.</summary>
     public static Button Button(GameObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         Action? onClick = null, Color? color = null, string sprite = "Button", string? icon = null)
@@ -91,8 +94,11 @@ public static class UiKit
         {
             var text = Label(image.gameObject, name + "_Text", caption, MathF.Min(Palette.Body, size.Y * 0.45f), Centre, Vector2.Zero, size,
                 color: IsLight(color ?? Palette.Amber) ? Palette.TextDark : Palette.Text);
-            // Beside the icon, never under it; a caption too long for the room left shrinks to one line.
-            if (icon != null) text.rectTransform.offsetMin = new Vector2(text.rectTransform.offsetMin.X + 26f + MathF.Min(size.X, size.Y) * 0.62f, text.rectTransform.offsetMin.Y);
+            // Beside the icon, never under it, and clear of the button's edges; a caption too long for the room left shrinks to one line.
+            var rect = text.rectTransform;
+            float left = icon != null ? 26f + MathF.Min(size.X, size.Y) * 0.62f : CaptionPadding;
+            rect.offsetMin = new Vector2(rect.offsetMin.X + left, rect.offsetMin.Y);
+            rect.offsetMax = new Vector2(rect.offsetMax.X - CaptionPadding, rect.offsetMax.Y);
             text.wrap = false;
             text.bestFit = true;
         }
