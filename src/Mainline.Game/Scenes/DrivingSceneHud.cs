@@ -141,8 +141,9 @@ public static class DrivingSceneHud
     /// <summary>Shown for a while as the train passes each signal's notice board: what a red signal asks of the driver.</summary>
     static void SignalNotice(DrivingSceneParts parts, GameObject hud)
     {
-        // Under the message banner, which says "Signal Ahead" at the same moment.
-        var card = Card(hud, "SignalNotice", UiKit.Top, new Vector2(0, -250), new Vector2(600, 84));
+        // Under the message banner, which says "Signal Ahead" at the same moment, and under the boarding sign too,
+        // which may still show when a notice board stands just past a station.
+        var card = Card(hud, "SignalNotice", UiKit.Top, new Vector2(0, -324), new Vector2(600, 84));
         var icon = Icon(card, "SignalNoticeIcon", SignalPictures[0], Palette.Text, UiKit.Left, new Vector2(14, 0), new Vector2(64, 64));
         Letter(card, "SignalNoticeLetter", icon);
         UiKit.Label(card, "SignalNoticeLbl", "A RED SIGNAL: STOP UNTIL IT IS GREEN", Palette.Small, UiKit.Right, new Vector2(-16, 0), new Vector2(500, 60),
