@@ -18,11 +18,6 @@ public sealed partial class GeneralFunctions
     {
         var level = PlayerDrive.Current?.Level;
         if (level == null && !LevelCatalogue.TryGet(GameManager.levelNo, out level)) return;
-        GameManager.fromStationName = level.From;
-        GameManager.toStationName = level.To;
-        GameManager.totalTimeDisplay = level.Time;
-        GameManager.totalStartion = level.Stops;
-        GameManager.totalSignal = level.Signals;
-        GameManager.totalHorn_Wiper = level.BonusChances;
+        level.ShowAsJourney();
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Mainline.Game.Lines;
 using Mainline.Game.Motion;
+using Mainline.Game.State;
 
 namespace Mainline.Game.Home;
 
@@ -24,6 +25,17 @@ public sealed record LevelDetails(string From, string To, string Time, int Stops
     public int Group { get; init; }
     /// <summary>Stars needed on the level select; null for a journey the level select does not show.</summary>
     public int? Stars { get; init; }
+
+    /// <summary>Makes this the journey the screens show: its stations, time, stops, signals and bonus chances.</summary>
+    public void ShowAsJourney()
+    {
+        GameManager.fromStationName = From;
+        GameManager.toStationName = To;
+        GameManager.totalTimeDisplay = Time;
+        GameManager.totalStartion = Stops;
+        GameManager.totalSignal = Signals;
+        GameManager.totalHorn_Wiper = BonusChances;
+    }
 }
 
 /// <summary>

@@ -21,12 +21,7 @@ public static class PlayerDrive
         Current = drive;
         var level = drive.Level;
         GameManager.levelNo = level.Level;
-        GameManager.fromStationName = level.From;
-        GameManager.toStationName = level.To;
-        GameManager.totalTimeDisplay = level.Time;
-        GameManager.totalStartion = level.Stops;
-        GameManager.totalSignal = level.Signals;
-        GameManager.totalHorn_Wiper = level.BonusChances;
+        level.ShowAsJourney();
         world.Log.Info($"free drive on my line {drive.Line.File}, level {level.Level}");
         world.Scenes.Load(SceneNames.Loading);
     }
