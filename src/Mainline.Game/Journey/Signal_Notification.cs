@@ -14,16 +14,20 @@ public sealed class Signal_Notification : Behaviour
 
     public GameObject? Notify_Obj;
 
+    // Made with the behaviour, so a signal passed mid-journey allocates nothing.
+    readonly Action _hide;
+
+    public Signal_Notification() => _hide = Delay_Msg_False;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!TrainTrigger.IsTrain(other) || Notify_Obj == null) return;
         Notify_Obj.SetActive(true);
-        StartRoutine("Delay_Msg_False", Delay_Msg_False(Notify_Obj));
+        Invoke("Delay_Msg_False", ShowSeconds, _hide);
     }
 
-    static IEnumerator<Wait> Delay_Msg_False(GameObject notice)
+    void Delay_Msg_False()
     {
-        yield return Wait.Seconds(ShowSeconds);
-        if (!notice.IsDestroyed) notice.SetActive(false);
+        if (Notify_Obj != null && !Notify_Obj.IsDestroyed) Notify_Obj.SetActive(false);
     }
 }
