@@ -19,6 +19,7 @@ public sealed class InputRouter
     readonly IInputSource _input;
     readonly PointerRouter _pointer;
     readonly GamepadLook _look;
+    readonly PadSteer _steer;
     readonly ControlBindings _controls;
     readonly bool[] _keyWasDown = new bool[AllKeys.Length];
     readonly bool[] _padWasDown = new bool[AllPadButtons.Length];
@@ -34,6 +35,7 @@ public sealed class InputRouter
         _input = input;
         _pointer = new PointerRouter(world);
         _look = new GamepadLook(world);
+        _steer = new PadSteer(world);
         _controls = world.Settings.Controls;
         _controls.Changed += () => _bindingsChanged = true;
     }
@@ -65,6 +67,7 @@ public sealed class InputRouter
         _buttons.Update(_input);
         _sliders.Update(_input, realDelta);
         _look.Update(_input, realDelta, _pointer.DraggingWorld);
+        _steer.Update(_input, _bindings.Pad);
 
         bool back = AnyDown(_bindings.BackKeys) || AnyPadDown(_bindings.BackPadButtons);
         if (back && !_backWasDown) _world.UI.Back();

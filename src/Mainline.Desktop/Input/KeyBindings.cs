@@ -13,6 +13,9 @@ public sealed record ButtonBinding(string[] Targets, string Meaning, KeyboardKey
 public sealed record SliderBinding(string Target, string Meaning, KeyboardKey[] UpKeys, KeyboardKey[] DownKeys,
     GamepadButton[] UpPadButtons, GamepadButton[] DownPadButtons, GamepadAxis? UpTrigger, GamepadAxis? DownTrigger);
 
+/// <summary>The keys that push the touch kit's directional pad while it is on screen.</summary>
+public sealed record PadKeys(KeyboardKey[] Forward, KeyboardKey[] Back, KeyboardKey[] Left, KeyboardKey[] Right);
+
 /// <summary>
 /// The keyboard and gamepad shortcuts in force: the player's bindings of every control action (the engine's
 /// <see cref="ControlActions"/>, which docs/controls.md lists) turned into the input library's keys and buttons.
@@ -31,9 +34,10 @@ public sealed class KeyBindings
     /// <summary>The shortcuts as the game ships them.</summary>
     public static KeyBindings Default { get; } = From(GameSettings.InMemory().Controls);
 
-    KeyBindings(List<ButtonBinding> buttons, List<SliderBinding> sliders, KeyboardKey[] backKeys, GamepadButton[] backPads,
+    KeyBindings(List<ButtonBinding> buttons, List<SliderBinding> sliders, PadKeys pad, KeyboardKey[] backKeys, GamepadButton[] backPads,
         KeyboardKey[] fullscreenKeys, GamepadButton[] fullscreenPads, List<string> unknown)
     {
+        Pad = pad;
         Buttons = buttons;
         Sliders = sliders;
         BackKeys = backKeys;
@@ -45,6 +49,8 @@ public sealed class KeyBindings
 
     public IReadOnlyList<ButtonBinding> Buttons { get; }
     public IReadOnlyList<SliderBinding> Sliders { get; }
+    /// <summary>The driving keys steer the pad: throttle up and down push it forward and back, the branch keys to the sides.</summary>
+    public PadKeys Pad { get; }
     public KeyboardKey[] BackKeys { get; }
     public GamepadButton[] BackPadButtons { get; }
     public KeyboardKey[] FullscreenKeys { get; }
@@ -84,7 +90,8 @@ public sealed class KeyBindings
             sliders.Add(new SliderBinding(target, up.Caption, Keys(up.Id), down == null ? [] : Keys(down.Id), Pads(up.Id), down == null ? [] : Pads(down.Id),
                 throttle ? ThrottleUpTrigger : null, throttle ? ThrottleDownTrigger : null));
         }
-        return new KeyBindings(buttons, sliders, backKeys, backPads, fullscreenKeys, fullscreenPads, unknown);
+        var pad = new PadKeys(Keys("ThrottleUp"), Keys("ThrottleDown"), Keys("LeftBranch"), Keys("RightBranch"));
+        return new KeyBindings(buttons, sliders, pad, backKeys, backPads, fullscreenKeys, fullscreenPads, unknown);
     }
 
     static T[] Parse<T>(IReadOnlyList<string> names, List<string> unknown) where T : struct, Enum

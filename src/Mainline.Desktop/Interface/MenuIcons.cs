@@ -2,7 +2,7 @@ using Mainline.Engine.UI;
 
 namespace Mainline.Desktop.Interface;
 
-/// <summary>Icons of the menus: settings, sound and music switches, information, sharing, rating, home, quit and more games.</summary>
+/// <summary>Icons of the menus: settings, sound and music switches, information, sharing, rating, home, quit, more games and the ball.</summary>
 internal static class MenuIcons
 {
     public static void Register(Dictionary<string, Action<Painter, SpriteArea>> into)
@@ -18,6 +18,15 @@ internal static class MenuIcons
         into["Home"] = (p, a) => Home(new IconPen(p, a));
         into["Quit"] = (p, a) => Quit(new IconPen(p, a));
         into["MoreGames"] = (p, a) => MoreGames(new IconPen(p, a));
+        into["Ball"] = (p, a) => Ball(new IconPen(p, a));
+    }
+
+    /// <summary>A ball with two curved seams, the way it turns as it rolls.</summary>
+    static void Ball(IconPen pen)
+    {
+        pen.Circle(0.5f, 0.5f, 0.4f);
+        pen.Arc(-0.02f, 0.5f, 0.42f, -48f, 48f, 0.06f, pen.Detail);
+        pen.Arc(1.02f, 0.5f, 0.42f, 132f, 228f, 0.06f, pen.Detail);
     }
 
     /// <summary>A house: roof, walls and a door.</summary>

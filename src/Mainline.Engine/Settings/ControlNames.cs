@@ -2,7 +2,8 @@ namespace Mainline.Engine.Settings;
 
 /// <summary>
 /// The object names of the driving screen's controls, as the scene builder names them, the key and gamepad
-/// bindings find them and the autopilot presses them. Scripts rely on them too.
+/// bindings find them and the autopilot presses them, and of the touch kit's directional pad, which the steering
+/// keys and the left stick push while it is on screen. Scripts rely on them too.
 /// </summary>
 public static class ControlNames
 {
@@ -22,4 +23,5 @@ public static class ControlNames
     public const string Continue = "ContinueBtn";
     public const string Next = "nextBtn";
     public const string HudDetail = "HudDetailBtn";
+    public const string DirectionalPad = "BallPad";
 }

@@ -13,7 +13,7 @@ public sealed class BallMove : Behaviour
 {
     const float MaxSpin = 25f;
     const float PushScale = 5f;
-    const float CameraBehind = 5f;
+    public const float CameraBehind = 5f;
 
     Rigidbody? _body;
     Camera? _camera;

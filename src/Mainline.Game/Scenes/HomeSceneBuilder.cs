@@ -13,8 +13,8 @@ namespace Mainline.Game.Scenes;
 /// <summary>
 /// Builds "HomeScene": the depot showroom with the selected train turning on its turntable, and over it
 /// the home panel, level select, route select and garage screens with their dialogs, the upgrade and quest
-/// panels, the lucky wheel and daily gift, settings, information, the garage tutorial, the exit confirmation
-/// and the rate prompt.
+/// panels, the lucky wheel and daily gift, settings, information, the garage tutorial, the exit confirmation,
+/// the rate prompt and the depot ball.
 /// </summary>
 public static class HomeSceneBuilder
 {
@@ -58,6 +58,7 @@ public static class HomeSceneBuilder
         GarageTutorialOverlay.Build(parts.Dialogs);
         var exit = HomeExitPanel.Build(parts.Dialogs);
         var rate = RatePrompt.Build(parts.Dialogs);
+        var ball = HomeSceneBallToy.Build(parts);
 
         var engine = upgrade.GetComponent<Engine_UPGRADE>()!;
         open.Upgrades = () =>
@@ -73,6 +74,7 @@ public static class HomeSceneBuilder
             infoOpening.Play("ScaleIn_Ani");
         };
         open.DailyGift = () => daily.SetActive(true);
+        open.Ball = () => parts.OpenPanel(ball);
         open.Settings = () =>
         {
             settings.SetActive(true);
@@ -113,8 +115,8 @@ public static class HomeSceneBuilder
 
         var navigator = scripts.AddComponent<HomeSceneNavigator>();
         navigator.parts = parts;
-        navigator.standIns = [upgrade, quests, wheel, info];
-        navigator.ownDialogs = [quests, wheel, garage.Force_BuyTrain_Dialog, garage.PreviousTrainBuy_Info, garage.Buy_Canvas, parts.CoachPanel,
+        navigator.standIns = [upgrade, quests, wheel, info, ball];
+        navigator.ownDialogs = [ball, quests, wheel, garage.Force_BuyTrain_Dialog, garage.PreviousTrainBuy_Info, garage.Buy_Canvas, parts.CoachPanel,
             garage.Coach_Conform_Can, garage.Fuel_Dialog_Can];
         navigator.backKeyDialogs = [exit, settings, upgrade, info, engine.LVL_Require_XP_Canvas, engine.Buy_Canvas, rate, engine.RouteInfo_Can,
             garage.NotEnough_XP_can, daily, parts.BankInfo, garage.ReturnFuel_Info_Can, parts.InventoryCheck, garage.BankLimit_Over_Can,

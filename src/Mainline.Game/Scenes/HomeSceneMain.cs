@@ -10,8 +10,8 @@ namespace Mainline.Game.Scenes;
 
 /// <summary>
 /// The home panel over the turning showroom train: coins, spins, rank and settings along the top, the big
-/// play button with the next journey, upgrades and quests on the left, the wheel and the daily gift on the
-/// right, and share, rate and more games in the corner.
+/// play button with the next journey, upgrades and quests on the left, the wheel, the daily gift and the depot
+/// ball on the right, and share, rate and more games in the corner.
 /// </summary>
 public static class HomeSceneMain
 {
@@ -30,6 +30,7 @@ public static class HomeSceneMain
         public Action DailyGift = () => { };
         public Action Settings = () => { };
         public Action Info = () => { };
+        public Action Ball = () => { };
     }
 
     public static (GameObject Panel, GameObject QuestBadge, GameObject SpinBadge) Build(HomeSceneParts parts, Openers open)
@@ -43,6 +44,7 @@ public static class HomeSceneMain
         HomeSceneKit.SideButton(panel, "HomeInfoBtn", "info", "HOW TO PLAY", UiKit.Left, new Vector2(60, -SidePitch), () => Open(parts, open.Info), Palette.Info);
         var wheel = HomeSceneKit.SideButton(panel, "HomeWheelBtn", "wheel", "LUCKY WHEEL", UiKit.Right, new Vector2(-60, SidePitch), () => Open(parts, open.Wheel), Palette.Gold);
         HomeSceneKit.SideButton(panel, "HomeDailyBtn", "gift", "DAILY GIFT", UiKit.Right, new Vector2(-60, 0), () => Open(parts, open.DailyGift), Palette.Go);
+        HomeSceneKit.SideButton(panel, HomeSceneBallToy.OpenButton, "ball", "DEPOT BALL", UiKit.Right, new Vector2(-60, -SidePitch), () => Open(parts, open.Ball), Palette.Info);
 
         var share = panel.AddComponent<RateUS_Share>();
         UiKit.Button(panel, "HomeShareBtn", "", UiKit.BottomRight, new Vector2(-264, 40), new Vector2(96, 96), share.User_Share_TextURL, Palette.Info, icon: "share");

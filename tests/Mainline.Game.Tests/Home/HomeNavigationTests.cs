@@ -10,7 +10,7 @@ public class HomeNavigationTests
         "RepairBtn", "WashBtn", "BorrowBtn", "GaragePlayBtn", "FuelYesBtn", "ForceBuyOkBtn", "HomeWheelBtn", "WheelSpinBtn", "DailyClaimBtn",
         "SettingsBtn", "SoundBtn", "MusicBtn", "HomeUpgradeBtn", "HomeQuestBtn", "TrainBuyCloseBtn", "CoachPanelCloseBtn", "CoachBuyCloseBtn",
         "FuelCloseBtn", "ForceBuyCloseBtn", "WheelCloseBtn", "DailyRewardCloseBtn", "SettingsCloseBtn", "InfoCloseBtn", "GarageCloseBtn",
-        "LevelSelectCloseBtn", "RouteSelectCloseBtn",
+        "LevelSelectCloseBtn", "RouteSelectCloseBtn", "BallPlayBtn", "BallCloseBtn",
     ];
 
     [Fact]

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Mainline.Engine.Core;
+using Mainline.Engine.Physics;
+using Mainline.Engine.Rendering;
+using Mainline.Engine.UI;
+using Mainline.Game.Cameras;
+
+namespace Mainline.Game.Tests.Home;
+
+public sealed class BallToyTests
+{
+    const float PadPush = 140f;
+
+    static Transform Camera(HomeSceneFixture home) => Engine.Rendering.Camera.Main(home.World)!.transform;
+    static Transform Ball(HomeSceneFixture home) => home.Object("ToyBall").transform;
+
+    static void AssertCameraBehind(HomeSceneFixture home, float height)
+    {
+        var ball = Ball(home).position;
+        var camera = Camera(home).position;
+        Assert.Equal(ball.X, camera.X, 3);
+        Assert.Equal(ball.Z - 5f, camera.Z, 3);
+        Assert.Equal(height, camera.Y, 3);
+    }
+
+    [Theory]
+    [InlineData("close button")]
+    [InlineData("back key")]
+    public void The_pad_rolls_the_ball_with_the_camera_behind_it_and_closing_gives_the_home_screen_its_camera_back(string closer)
+    {
+        var home = new HomeSceneFixture().Start();
+        home.Frames(30);
+        var camera = Camera(home);
+        var (position, rotation) = (camera.position, camera.rotation);
+        home.Press("BallPlayBtn");
+        Assert.False(home.Shown("HomePanel"));
+        home.Frames(1);
+        Assert.False(camera.gameObject.GetComponent<Zelm_CameraOrbit>()!.enabled);
+        float height = camera.position.Y;
+        var start = Ball(home).position;
+        AssertCameraBehind(home, height);
+
+        // A finger held above the pad's centre pushes it forward.
+        var pad = UiSystem.CentreOf(home.Object("BallPad"));
+        home.World.UI.PointerDown(pad - new Vector2(0f, PadPush));
+        home.Frames(60);
+        Assert.Equal(1f, home.World.Touch.DPad.Value.Y, 2);
+        var ball = home.Object("ToyBall").GetComponent<Rigidbody>()!;
+        Assert.True(Ball(home).position.Z > start.Z + 1.5f, $"the ball went from z {start.Z} to {Ball(home).position.Z}");
+        Assert.Equal(start.X, Ball(home).position.X, 2);
+        AssertCameraBehind(home, height);
+        // Rolling forward turns it about +X, as fast as it goes over the ground.
+        Assert.InRange(ball.angularVelocity.X, 1.9f * ball.velocity.Z, 2.1f * ball.velocity.Z);
+
+        home.World.UI.PointerUp(pad - new Vector2(0f, PadPush));
+        home.Frames(1);
+        Assert.Equal(Vector2.Zero, home.World.Touch.DPad.Value);
+
+        if (closer == "back key") home.Back();
+        else home.Press("BallCloseBtn");
+        Assert.Null(home.World.FindIncludingInactive("ToyBall"));
+        Assert.True(home.Shown("HomePanel"));
+        Assert.True(camera.gameObject.GetComponent<Zelm_CameraOrbit>()!.enabled);
+        // Given back where it was, the orbit goes on drifting from there.
+        Assert.True(Vector3.Distance(position, camera.position) < 0.1f, $"the camera came back at {camera.position}, not {position}");
+        Assert.True(Quaternion.Dot(rotation, camera.rotation) > 0.999f);
+        Assert.False(home.Shown("ExitPanel"));
+    }
+
+    [Fact]
+    public void The_ball_stays_on_the_apron_and_bumps_into_the_turntable()
+    {
+        var home = new HomeSceneFixture().Start();
+        home.Press("BallPlayBtn");
+        float height = Camera(home).position.Y;
+
+        home.World.Touch.DPad.Value = new Vector2(0f, -1f);
+        home.Frames(60 * 8);
+        var back = Ball(home).position;
+        Assert.InRange(back.Z, -13.05f, -12.9f);
+        Assert.InRange(back.Y, 0.45f, 0.55f);
+        AssertCameraBehind(home, height);
+
+        home.World.Touch.DPad.Value = new Vector2(0f, 1f);
+        home.Frames(60 * 8);
+        var forward = Ball(home).position;
+        Assert.InRange(forward.Z, -8.3f, -7.9f);
+        Assert.InRange(forward.Y, 0.45f, 0.55f);
+    }
+}
