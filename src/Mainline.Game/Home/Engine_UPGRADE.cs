@@ -193,17 +193,16 @@ public sealed class Engine_UPGRADE : Behaviour
         else Prefs.SetFloat(Counter.FreeSpinKey, FreeCoinWaitSeconds);
     }
 
-    /// <summary>Plays the selected level: once its entry fee is paid it loads at once, otherwise it asks for the fee.</summary>
+    /// <summary>
+    /// Plays the selected level: once its entry fee is paid it loads at once, otherwise it asks for the fee. A fee
+    /// out of reach opens this screen's own not-enough-coins dialog and no other, so one press is one dialog.
+    /// </summary>
     public void BT_LVL_Require_XP()
     {
         int level = GameManager.levelNo;
         if (Prefs.GetInt(StoreKeys.LevelFreeEntry(level)) != 0) StartEntryDrive(level);
         else if (Wallet.Coins >= EntryFee) LVL_Require_XP_Canvas?.SetActive(true);
-        else
-        {
-            XP_NOT_Enough();
-            HomeSounds.ShowNotEnoughDialog(world);
-        }
+        else XP_NOT_Enough();
     }
 
     public void BT_LVL_Require_XP_Claim()

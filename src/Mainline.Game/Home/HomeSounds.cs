@@ -13,8 +13,5 @@ internal static class HomeSounds
 
     public static void StopPlayAreaMusic(World world) => Manager(world)?.Playarea_BG?.Stop();
 
-    /// <summary>The sound object's own not-enough-coins dialog.</summary>
-    public static void ShowNotEnoughDialog(World world) => Manager(world)?.Not_Enough_Can?.SetActive(true);
-
     static Sound_Manager? Manager(World world) => world.Find("SOUND")?.GetComponent<Sound_Manager>();
 }

@@ -149,6 +149,25 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void An_entry_fee_out_of_reach_opens_one_dialog_and_its_video_button_leaves_none()
+    {
+        var home = new HomeSceneFixture().StartUnlocked(9);
+        home.OpenRoutes(9);
+        home.Press("RouteBtn10");
+        home.Press("RouteEntryBtn");
+        HomeSceneFixture.Coins = 50;
+        home.Press("UpgradePlayBtn");
+        home.Press("RouteInfoPlayBtn");
+        int OpenVideoButtons() => home.World.FindAll("VideoAnyTimeBtn", includeInactive: true).Count(b => b.activeInHierarchy);
+
+        Assert.True(home.Shown("UpgradeNotEnoughDialog"));
+        Assert.Equal(1, OpenVideoButtons());
+        home.Press("VideoAnyTimeBtn");
+        Assert.Equal(0, OpenVideoButtons());
+        Assert.True(home.Shown("UpgradePanel"));
+    }
+
+    [Fact]
     public void Free_coins_pay_500_and_wait_thirty_minutes()
     {
         var panels = OpenUpgrades();
