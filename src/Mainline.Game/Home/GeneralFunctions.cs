@@ -212,7 +212,10 @@ public sealed partial class GeneralFunctions : Behaviour
     void NextLevel()
     {
         GameManager.isGameOver = false;
-        if (GameManager.levelNo < GameManager.getLevelUnlocked() && LevelCatalogue.TryGet(GameManager.levelNo + 1, out var next) && next.Stars != null)
+        int following = GameManager.levelNo + 1;
+        bool onLevelSelect = GameManager.levelNo < GameManager.getLevelUnlocked() && LevelCatalogue.TryGet(following, out var next) && next.Stars != null;
+        // A route of another line leads on to the next one of its kind once that one is open.
+        if (onLevelSelect || (RouteAccess.KindOf(following) == RouteKind.FollowOn && RouteAccess.IsOpen(following)))
         {
             GameManager.levelNo += 1;
             Prefs.SetInt(StoreKeys.CURRENT_SELECTED_LEVEL, GameManager.levelNo);

@@ -8,14 +8,15 @@ using Mainline.Game.State;
 namespace Mainline.Game.Home;
 
 /// <summary>
-/// The route screen: twelve journeys in four groups of three, one group per train type. It highlights the
-/// selected journey, tints the garage with the group's colour, shows the group's route map and publishes
-/// the selected route's length, from which the garage prices the fuel.
+/// The route screen: the journeys of the charts in their route groups, the shipped twelve in four groups of
+/// three, one group per train type. It highlights the selected journey, tints the garage with the group's
+/// colour, shows the group's route map and publishes the selected route's length, from which the garage
+/// prices the fuel.
 /// </summary>
 public sealed class Route_Select_Info : Behaviour
 {
-    /// <summary>How much taller the list is than its view; the bottom offset is always minus the target plus this.</summary>
-    public const float ListOverhang = 1921f;
+    /// <summary>How much taller the list is than its view (1921 for the shipped lines); the bottom offset is always minus the target plus this.</summary>
+    public static float ListOverhang => RouteSections.Current.ListOverhang;
 
     const float ScrollEndsWithin = 10f;
     const float ScrollRate = 10f;
@@ -47,13 +48,18 @@ public sealed class Route_Select_Info : Behaviour
     public int[] Rajdhani_RouteKM_String = [];
     public GameObject? Route_Magnifire_Obj;
 
-    /// <summary>Group tints, groups 1..4: blue, amber, lime, orange.</summary>
+    /// <summary>Group tints, groups 1..4: blue, amber, lime, orange; further groups take teal, violet and rose in turn.</summary>
     static readonly Color[] GroupTints =
     [
         Color.FromBytes(0, 84, 255), Color.FromBytes(254, 187, 8), Color.FromBytes(170, 255, 8), Color.FromBytes(255, 93, 0),
+        Color.FromBytes(0, 200, 170), Color.FromBytes(176, 128, 255), Color.FromBytes(255, 96, 150),
     ];
+    const int NamedGroups = 4;
 
-    static readonly float[] ScrollTargets = [0f, -610f, -1275f, -1910f];
+    /// <summary>The colour of a route group, 1 for the first.</summary>
+    public static Color Tint(int group) => group <= NamedGroups
+        ? GroupTints[Math.Max(group, 1) - 1]
+        : GroupTints[NamedGroups + (group - NamedGroups - 1) % (GroupTints.Length - NamedGroups)];
 
     protected override void Start()
     {
@@ -100,10 +106,12 @@ public sealed class Route_Select_Info : Behaviour
     /// <summary>Scrolls the list to the group of the selected level.</summary>
     public void Unlock_Animation() => StartScroll(ScrollTarget(GameManager.levelNo));
 
-    /// <summary>The group tabs: scrolls the list to a group 1..4 without changing the selection.</summary>
+    /// <summary>The group tabs: scrolls the list to a group's section without changing the selection.</summary>
     public void BT_Group(int group)
     {
-        if (group >= 1 && group <= ScrollTargets.Length) StartScroll(ScrollTargets[group - 1]);
+        var sections = RouteSections.Current;
+        int section = sections.SectionOfGroup(group);
+        if (section >= 0) StartScroll(-sections.ScrollOfSection(section));
     }
 
     public void Magnifire_Scale_Anim() => Route_Magnifire_Obj?.GetComponent<Animation>()?.Play();
@@ -116,27 +124,34 @@ public sealed class Route_Select_Info : Behaviour
 
     public void BT_Sound() => HomeSounds.Click(world);
 
-    /// <summary>Route group 1..4 of a level, as its line gives it, or 0 for a level the route screen does not list.</summary>
-    public static int GroupOf(int level) => LevelCatalogue.TryGet(level, out var row) && row.Group <= ScrollTargets.Length ? row.Group : 0;
+    /// <summary>Route group of a level, as its line gives it, or 0 for a level no chart carries.</summary>
+    public static int GroupOf(int level) => LevelCatalogue.TryGet(level, out var row) ? row.Group : 0;
 
-    /// <summary>The list's scroll target for a level's group; levels outside 0..11 go to the top.</summary>
-    public static float ScrollTarget(int level) => GroupOf(level) is var group and > 0 ? ScrollTargets[group - 1] : 0f;
+    /// <summary>The list's scroll target for a level: its section's, or nearer its row in a long section; 0 for a level no chart carries.</summary>
+    public static float ScrollTarget(int level) => -RouteSections.Current.ScrollOf(level);
 
-    /// <summary>The selected route's length in km from the group tables; 0 when the table has no entry.</summary>
-    public int RouteKm(int level) => GroupOf(level) switch
+    /// <summary>
+    /// The selected route's length in km: from the group tables for groups 1..4, by the level's place in its
+    /// group, and from its line for further groups; 0 when there is no entry.
+    /// </summary>
+    public int RouteKm(int level)
     {
-        1 => At(Satabdi_RouteKM_String, level),
-        2 => At(Duranto_RouteKM_String, level - 3),
-        3 => At(Garibrath_RouteKM_String, level - 6),
-        4 => At(Rajdhani_RouteKM_String, level - 9),
-        _ => 0,
-    };
+        if (!RouteSections.Current.TryPlace(level, out _, out int row)) return 0;
+        return GroupOf(level) switch
+        {
+            1 => At(Satabdi_RouteKM_String, row),
+            2 => At(Duranto_RouteKM_String, row),
+            3 => At(Garibrath_RouteKM_String, row),
+            4 => At(Rajdhani_RouteKM_String, row),
+            _ => LevelCatalogue.TryGet(level, out var details) ? details.Km : 0,
+        };
+    }
 
     void ApplyGroup(int level)
     {
         int group = GroupOf(level);
         if (group == 0) return;
-        if (Inventaty_BG.Length > 0 && Inventaty_BG[0] is { } background) background.color = GroupTints[group - 1];
+        if (Inventaty_BG.Length > 0 && Inventaty_BG[0] is { } background) background.color = Tint(group);
         TrainType_Index = group;
         Route_Select_Inventory.Total_Route_KM = RouteKm(level);
     }
@@ -174,7 +189,7 @@ public sealed class Route_Select_Info : Behaviour
 
     void ShowGroupMap()
     {
-        var map = At(Train_Route_Obj, TrainType_Index - 1);
+        var map = At(Train_Route_Obj, RouteSections.Current.SectionOfGroup(TrainType_Index));
         if (map == null || map.activeSelf) return;
         foreach (var other in Train_Route_Obj) other?.SetActive(false);
         map.SetActive(true);

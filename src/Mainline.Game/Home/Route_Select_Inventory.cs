@@ -55,6 +55,9 @@ public sealed partial class Route_Select_Inventory : Behaviour
     public GameObject? Wash_Buy_Obj, Wash_Tick_Obj;
     public Text?[] Satabdi_Coach_TXT = [], Duranto_Coach_TXT = [], Garibrath_Coach_TXT = [], Rajdhani_Coach_TXT = [];
     public Button?[] Satabdi_Coach_INC_BT = [], Duranto_Coach_INC_BT = [], Garibrath_Coach_INC_BT = [], Rajdhani_Coach_INC_BT = [];
+    /// <summary>The coaches labels and add-coach buttons of the route rows in sections past the four named groups.</summary>
+    public Text?[] Further_Coach_TXT = [];
+    public Button?[] Further_Coach_INC_BT = [];
     public Button?[] ALL_Coach_INC_BT = [];
     public Text? Coach_Increase_TXT, Coach_Next_Inc_TXT;
     public GameObject? Coach_Buy_Obj;
@@ -198,7 +201,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
     /// <summary>The missing-items message for the current state of coins, train, repair and route.</summary>
     public string MissingItemsText()
     {
-        if (Prefs.GetInt(StoreKeys.UnlockedLevel) < GameManager.levelNo) return "PLEASE COMPLETE THE PREVIOUS ROUTE.";
+        if (!RouteAccess.OpenInGarage(GameManager.levelNo)) return "PLEASE COMPLETE THE PREVIOUS ROUTE.";
         string fuel = Coins < FuelPrice ? "FUEL" : "";
         string engine = Owned(TRAIN_INDEX) ? "" : fuel.Length == 0 ? "Engine" : "/Engine";
         string repair = Prefs.GetInt(StoreKeys.TRAIN_REPAIR) == 1 ? "" : fuel.Length == 0 && engine.Length == 0 ? "Repair" : "/Repair";
@@ -296,13 +299,11 @@ public sealed partial class Route_Select_Inventory : Behaviour
     void ShowRouteRowCoaches()
     {
         string coaches = CoachWords.Of(Prefs.GetInt(StoreKeys.Train(TRAIN_INDEX, StoreKeys.TrainSuffix.COACH)));
-        for (int i = 0; i < Satabdi_Coach_TXT.Length; i++)
-        {
-            SetText(Satabdi_Coach_TXT[i], coaches);
-            SetText(At(Duranto_Coach_TXT, i), coaches);
-            SetText(At(Garibrath_Coach_TXT, i), coaches);
-            SetText(At(Rajdhani_Coach_TXT, i), coaches);
-        }
+        SetTexts(Satabdi_Coach_TXT, coaches);
+        SetTexts(Duranto_Coach_TXT, coaches);
+        SetTexts(Garibrath_Coach_TXT, coaches);
+        SetTexts(Rajdhani_Coach_TXT, coaches);
+        SetTexts(Further_Coach_TXT, coaches);
     }
 
     void ShowCoachPanel()
@@ -336,13 +337,11 @@ public sealed partial class Route_Select_Inventory : Behaviour
         Wash_Tick_Obj?.SetActive(washed);
         Wash_Buy_Obj?.SetActive(!washed);
 
-        for (int i = 0; i < Satabdi_Coach_INC_BT.Length; i++)
-        {
-            SetEnabled(Satabdi_Coach_INC_BT[i], owned);
-            SetEnabled(At(Duranto_Coach_INC_BT, i), owned);
-            SetEnabled(At(Garibrath_Coach_INC_BT, i), owned);
-            SetEnabled(At(Rajdhani_Coach_INC_BT, i), owned);
-        }
+        SetAllEnabled(Satabdi_Coach_INC_BT, owned);
+        SetAllEnabled(Duranto_Coach_INC_BT, owned);
+        SetAllEnabled(Garibrath_Coach_INC_BT, owned);
+        SetAllEnabled(Rajdhani_Coach_INC_BT, owned);
+        SetAllEnabled(Further_Coach_INC_BT, owned);
         for (int level = 0; level < ALL_Coach_INC_BT.Length; level++)
         {
             if (ALL_Coach_INC_BT[level] is not { } button) continue;
@@ -353,8 +352,9 @@ public sealed partial class Route_Select_Inventory : Behaviour
             else tween?.Toggle();
         }
 
-        Inventory_Lock_Obj?.SetActive(unlocked < GameManager.levelNo);
-        bool ready = owned && coins >= fuel && unlocked >= GameManager.levelNo;
+        bool routeOpen = RouteAccess.OpenInGarage(GameManager.levelNo);
+        Inventory_Lock_Obj?.SetActive(!routeOpen);
+        bool ready = owned && coins >= fuel && routeOpen;
         if (Next_BT != null) Next_BT.interactable = ready;
         foreach (var mover in _arrowMovers) mover.enabled = ready;
         Inventory_Check_BT_Obj?.SetActive(!ready);
@@ -396,12 +396,20 @@ public sealed partial class Route_Select_Inventory : Behaviour
         if (label != null) label.text = text;
     }
 
+    static void SetTexts(Text?[] labels, string text)
+    {
+        foreach (var label in labels) SetText(label, text);
+    }
+
+    static void SetAllEnabled(Button?[] buttons, bool enabled)
+    {
+        foreach (var button in buttons) SetEnabled(button, enabled);
+    }
+
     static string Number(int value) => NumberText.Of(value);
 
     // Shown every frame: each text is made once and kept.
     static readonly WordedNumber CoachWords = WordedNumber.For("", " coach");
     static readonly Func<(int Coaches, int Limit), string> CoachesOfLimit =
         LabelRows.Kept<(int Coaches, int Limit)>(static v => string.Concat(NumberText.Of(v.Coaches), "/", NumberText.Of(v.Limit)));
-
-    static T? At<T>(T?[] items, int index) where T : class => index >= 0 && index < items.Length ? items[index] : null;
 }

@@ -85,7 +85,7 @@ public static class HomeSceneMain
         card.raycastTarget = false;
         var journey = UiKit.Label(card.gameObject, "HomeJourneyLbl", "", Palette.Body, UiKit.Centre, Vector2.Zero, new Vector2(1020, 64));
         // The next journey is the first one not yet driven to its end: the furthest open route.
-        parts.Bindings.Label(journey, new LabelRow<int>(static () => Math.Clamp(GameManager.getLevelUnlocked(), 0, Level_Manager.LevelCount - 1), NextJourney));
+        parts.Bindings.Label(journey, new LabelRow<int>(RouteAccess.NextJourney, NextJourney));
 
         UiKit.Button(panel, "HomePlayBtn", "PLAY", UiKit.Bottom, new Vector2(0, 60), new Vector2(560, 150), () =>
         {

@@ -9,15 +9,17 @@ using Mainline.Game.State;
 namespace Mainline.Game.Scenes;
 
 /// <summary>
-/// The route screen: all twelve journeys in their four sections with length and coaches, the line map of
-/// the selected section (or the whole line), and the way on to the garage. Routes 11 and 12 run beyond the
-/// first line's end and are entered for a one-time fee on the upgrade screen; their rows say so.
+/// The route screen: every journey of the charts in its route group's section, with length and coaches, the
+/// line map of the selected section (or the whole line), and the way on to the garage. The shipped lines make
+/// four sections of three. Routes 11 and 12 run beyond the first line's end and are entered for a one-time fee
+/// on the upgrade screen; their rows say so.
 /// </summary>
 public static class HomeSceneRoutes
 {
     public const string Name = "RouteSelect";
-    public const int RouteCount = 12;
-    const int SecondLineFirst = 10;
+
+    /// <summary>The journeys the route screen lists: every level of the charts.</summary>
+    public static int RouteCount => LevelCatalogue.Count;
 
     /// <summary>Length of a route in km, as its line gives it; the fuel price follows it (coaches × 30 × km).</summary>
     public static int RouteKm(int level) => LevelCatalogue.TryGet(level, out var row) ? row.Km : 0;
@@ -25,22 +27,13 @@ public static class HomeSceneRoutes
     /// <summary>"SECTION 2  ·  DAMNHOUR – TANTA": the section's number, from its first route's start to its last route's end.</summary>
     public static string SectionTitle(int section)
     {
-        var routes = LevelCatalogue.All.Where(l => l.Group == section + 1).ToList();
-        string title = "SECTION " + HomeSceneParts.Number(section + 1);
-        return routes.Count == 0 ? title : title + "  ·  " + routes[0].From + " – " + routes[^1].To;
+        var routes = RouteSections.Current.Rows(section);
+        return "SECTION " + HomeSceneParts.Number(section + 1) + "  ·  " + routes[0].From + " – " + routes[^1].To;
     }
 
-    static readonly Color[] SectionColours =
-    [
-        Color.FromBytes(0, 84, 255), Color.FromBytes(254, 187, 8), Color.FromBytes(170, 255, 8), Color.FromBytes(255, 93, 0),
-    ];
+    static Color SectionColour(int section) => Route_Select_Info.Tint(RouteSections.Current.Group(section));
 
-    /// <summary>Where each section starts below the list's top; the list's scroll targets bring it under the top bar.</summary>
-    static readonly float[] SectionTops = [0f, 610f, 1275f, 1910f];
-    const float ListTop = 140f;
-    const float RowPitch = 160f;
-    static readonly Vector2 RowSize = new(1180, 148);
-    const float MapStationPitch = 40f;
+    static readonly Vector2 RowSize = new(1180, RouteSections.RowHeight);
 
     public static string RouteName(int level) => LevelCatalogue.TryGet(level, out var row) ? row.From + "  –  " + row.To : "";
 
@@ -58,16 +51,7 @@ public static class HomeSceneRoutes
         routes.SelectedLvl_Obj = new GameObject?[RouteCount];
         routes.SelectedRoute_Obj = new GameObject?[RouteCount];
         Tables(routes);
-        var garage = parts.Garage;
-        garage.Satabdi_Coach_TXT = new Text?[3];
-        garage.Duranto_Coach_TXT = new Text?[3];
-        garage.Garibrath_Coach_TXT = new Text?[3];
-        garage.Rajdhani_Coach_TXT = new Text?[3];
-        garage.Satabdi_Coach_INC_BT = new Button?[3];
-        garage.Duranto_Coach_INC_BT = new Button?[3];
-        garage.Garibrath_Coach_INC_BT = new Button?[3];
-        garage.Rajdhani_Coach_INC_BT = new Button?[3];
-        garage.ALL_Coach_INC_BT = new Button?[SecondLineFirst];
+        CoachTables(parts.Garage);
 
         var view = UiKit.Rect(screen, "RouteListView", UiKit.Left, new Vector2(30, 0), new Vector2(RowSize.X + 20, 1080)).gameObject;
         var list = UiKit.Fill(view, "RouteList");
@@ -77,7 +61,7 @@ public static class HomeSceneRoutes
         var earned = screen.AddComponent<EarnStarScript>();
         earned.totalStar = HomeSceneLevels.StarPictures;
         earned.starLevel = new Image?[RouteCount];
-        for (int section = 0; section < 4; section++) Section(parts, earned, list.gameObject, section);
+        for (int section = 0; section < RouteSections.Current.Count; section++) Section(parts, earned, list.gameObject, section);
 
         LineMap(parts, screen);
         TopBar(parts, screen);
@@ -85,45 +69,71 @@ public static class HomeSceneRoutes
         return screen;
     }
 
+    /// <summary>The four named groups' tables, filled with their journeys in level order.</summary>
     static void Tables(Route_Select_Info routes)
     {
-        string[] names = new string[RouteCount];
-        for (int level = 0; level < RouteCount; level++) names[level] = RouteName(level);
-        routes.Satabdi_RouteName_String = names[0..3];
-        routes.Duranto_RouteName_String = names[3..6];
-        routes.Garibrath_RouteName_String = names[6..9];
-        routes.Rajdhani_RouteName_String = names[9..12];
-        int[] km = new int[RouteCount];
-        for (int level = 0; level < RouteCount; level++) km[level] = RouteKm(level);
-        routes.Satabdi_RouteKM_String = km[0..3];
-        routes.Duranto_RouteKM_String = km[3..6];
-        routes.Garibrath_RouteKM_String = km[6..9];
-        routes.Rajdhani_RouteKM_String = km[9..12];
-        routes.Satabdi_RouteName_TXT = new Text?[3];
-        routes.Duranto_RouteName_TXT = new Text?[3];
-        routes.Garibrath_RouteName_TXT = new Text?[3];
-        routes.Rajdhani_RouteName_TXT = new Text?[3];
-        routes.Satabdi_RouteKM_TXT = new Text?[3];
-        routes.Duranto_RouteKM_TXT = new Text?[3];
-        routes.Garibrath_RouteKM_TXT = new Text?[3];
-        routes.Rajdhani_RouteKM_TXT = new Text?[3];
+        string?[] Names(int group) => [.. GroupRows(group).Select(l => RouteName(l.Level))];
+        int[] Km(int group) => [.. GroupRows(group).Select(l => l.Km)];
+        routes.Satabdi_RouteName_String = Names(1);
+        routes.Duranto_RouteName_String = Names(2);
+        routes.Garibrath_RouteName_String = Names(3);
+        routes.Rajdhani_RouteName_String = Names(4);
+        routes.Satabdi_RouteKM_String = Km(1);
+        routes.Duranto_RouteKM_String = Km(2);
+        routes.Garibrath_RouteKM_String = Km(3);
+        routes.Rajdhani_RouteKM_String = Km(4);
+        routes.Satabdi_RouteName_TXT = new Text?[GroupRows(1).Count];
+        routes.Duranto_RouteName_TXT = new Text?[GroupRows(2).Count];
+        routes.Garibrath_RouteName_TXT = new Text?[GroupRows(3).Count];
+        routes.Rajdhani_RouteName_TXT = new Text?[GroupRows(4).Count];
+        routes.Satabdi_RouteKM_TXT = new Text?[GroupRows(1).Count];
+        routes.Duranto_RouteKM_TXT = new Text?[GroupRows(2).Count];
+        routes.Garibrath_RouteKM_TXT = new Text?[GroupRows(3).Count];
+        routes.Rajdhani_RouteKM_TXT = new Text?[GroupRows(4).Count];
+    }
+
+    static void CoachTables(Route_Select_Inventory garage)
+    {
+        garage.Satabdi_Coach_TXT = new Text?[GroupRows(1).Count];
+        garage.Duranto_Coach_TXT = new Text?[GroupRows(2).Count];
+        garage.Garibrath_Coach_TXT = new Text?[GroupRows(3).Count];
+        garage.Rajdhani_Coach_TXT = new Text?[GroupRows(4).Count];
+        garage.Satabdi_Coach_INC_BT = new Button?[GroupRows(1).Count];
+        garage.Duranto_Coach_INC_BT = new Button?[GroupRows(2).Count];
+        garage.Garibrath_Coach_INC_BT = new Button?[GroupRows(3).Count];
+        garage.Rajdhani_Coach_INC_BT = new Button?[GroupRows(4).Count];
+        int further = LevelCatalogue.All.Count(l => l.Group > NamedGroups);
+        garage.Further_Coach_TXT = new Text?[further];
+        garage.Further_Coach_INC_BT = new Button?[further];
+        garage.ALL_Coach_INC_BT = new Button?[LevelCatalogue.All.Where(l => RouteAccess.KindOf(l.Level) == RouteKind.LevelSelect).Select(l => l.Level + 1).DefaultIfEmpty(0).Max()];
+    }
+
+    const int NamedGroups = 4;
+
+    static IReadOnlyList<LevelDetails> GroupRows(int group)
+    {
+        var sections = RouteSections.Current;
+        int section = sections.SectionOfGroup(group);
+        return section < 0 ? [] : sections.Rows(section);
     }
 
     static void Section(HomeSceneParts parts, EarnStarScript earned, GameObject list, int section)
     {
-        float top = ListTop + SectionTops[section];
+        var sections = RouteSections.Current;
+        float top = RouteSections.ListTop + sections.Top(section);
         var header = UiKit.Rect(list, "RouteSection" + section, UiKit.TopLeft, new Vector2(10, -top), new Vector2(RowSize.X, 84)).gameObject;
         // A plate behind the title keeps it readable over the sky and clouds of the scene behind.
         UiKit.Picture(header, "RouteSectionPlate" + section, "Pill", Palette.Panel, UiKit.Left, Vector2.Zero, new Vector2(RowSize.X, 70)).raycastTarget = false;
-        UiKit.Picture(header, "RouteSectionBar" + section, "Pill", SectionColours[section], UiKit.Left, Vector2.Zero, new Vector2(14, 70)).raycastTarget = false;
+        UiKit.Picture(header, "RouteSectionBar" + section, "Pill", SectionColour(section), UiKit.Left, Vector2.Zero, new Vector2(14, 70)).raycastTarget = false;
         UiKit.Label(header, "RouteSectionLbl" + section, SectionTitle(section), Palette.Body, UiKit.Left, new Vector2(34, 0), new Vector2(RowSize.X - 40, 80),
             TextAlignment.MiddleLeft);
-        for (int row = 0; row < 3; row++) Row(parts, earned, list, section, row, top + 100 + row * RowPitch);
+        for (int row = 0; row < sections.Rows(section).Count; row++) Row(parts, earned, list, section, row, sections.RowTop(section, row));
     }
 
     static void Row(HomeSceneParts parts, EarnStarScript earned, GameObject list, int section, int row, float top)
     {
-        int level = section * 3 + row;
+        var details = RouteSections.Current.Rows(section)[row];
+        int level = details.Level;
         var routes = parts.Routes;
         var garage = parts.Garage;
         var at = new Vector2(10, -top);
@@ -137,14 +147,13 @@ public static class HomeSceneRoutes
         UiKit.Picture(list, "RouteBack" + level, "Panel", Palette.Panel.WithAlpha(1f), UiKit.TopLeft, at, RowSize).raycastTarget = false;
         var button = UiKit.Button(list, "RouteBtn" + level, "", UiKit.TopLeft, at, RowSize, () => Select(parts, level), Palette.Panel, sprite: "Panel");
         var card = button.gameObject;
-        var number = UiKit.Picture(card, "RouteNo" + level, "Circle", SectionColours[section], UiKit.Left, new Vector2(24, 0), new Vector2(92, 92));
+        var number = UiKit.Picture(card, "RouteNo" + level, "Circle", SectionColour(section), UiKit.Left, new Vector2(24, 0), new Vector2(92, 92));
         number.raycastTarget = false;
         UiKit.Label(number.gameObject, "RouteNoLbl" + level, HomeSceneParts.Number(level + 1), Palette.Figure, UiKit.Centre, Vector2.Zero, new Vector2(92, 92),
             color: Palette.TextDark);
 
         var name = UiKit.Label(card, "RouteName" + level, "", Palette.Body, UiKit.Left, new Vector2(140, 22), new Vector2(620, 50), TextAlignment.MiddleLeft);
-        LevelCatalogue.TryGet(level, out var details);
-        UiKit.Label(card, "RouteFacts" + level, HomeSceneParts.JourneyFacts(details!.Time, details.Stops, details.Signals),
+        UiKit.Label(card, "RouteFacts" + level, HomeSceneParts.JourneyFacts(details.Time, details.Stops, details.Signals),
             Palette.Small, UiKit.Left, new Vector2(140, -28), new Vector2(620, 40), TextAlignment.MiddleLeft, Palette.TextDim);
         var km = UiKit.Label(card, "RouteKm" + level, "", Palette.Figure, UiKit.Right, new Vector2(-330, 0), new Vector2(170, 60), TextAlignment.MiddleRight, Palette.Amber);
         var coaches = UiKit.Label(card, "RouteCoach" + level, "", Palette.Small, UiKit.Right, new Vector2(-130, 0), new Vector2(180, 50), TextAlignment.MiddleRight);
@@ -155,27 +164,49 @@ public static class HomeSceneRoutes
         stars.raycastTarget = false;
         earned.starLevel[level] = stars;
 
-        GroupLabels(routes, section)[0][row] = name;
-        GroupLabels(routes, section)[1][row] = km;
-        GroupCoaches(garage, section).Labels[row] = coaches;
-        GroupCoaches(garage, section).Buttons[row] = addCoach;
-
-        if (level < SecondLineFirst)
+        int group = RouteSections.Current.Group(section);
+        if (group <= NamedGroups)
         {
-            var tween = card.AddComponent<ButtonTween>();
-            tween.Amplitude = 0.012f;
-            tween.Period = 1.6f;
-            garage.ALL_Coach_INC_BT[level] = button;
-            LockShade(parts, card, level, [km.gameObject, coaches.gameObject, addCoach.gameObject, stars.gameObject]);
+            GroupLabels(routes, group)[0][row] = name;
+            GroupLabels(routes, group)[1][row] = km;
+            GroupCoaches(garage, group).Labels[row] = coaches;
+            GroupCoaches(garage, group).Buttons[row] = addCoach;
         }
-        else SecondLineRow(parts, card, button, level, [km.gameObject, coaches.gameObject, addCoach.gameObject, stars.gameObject]);
+        else
+        {
+            // Further groups have no table of their own: their rows are written here, and the garage keeps their coaches.
+            name.text = RouteName(level);
+            km.text = HomeSceneParts.Number(details.Km) + " km";
+            int further = Array.IndexOf(garage.Further_Coach_TXT, null);
+            garage.Further_Coach_TXT[further] = coaches;
+            garage.Further_Coach_INC_BT[further] = addCoach;
+        }
+
+        GameObject[] figures = [km.gameObject, coaches.gameObject, addCoach.gameObject, stars.gameObject];
+        switch (RouteAccess.KindOf(level))
+        {
+            case RouteKind.LevelSelect:
+                var tween = card.AddComponent<ButtonTween>();
+                tween.Amplitude = 0.012f;
+                tween.Period = 1.6f;
+                garage.ALL_Coach_INC_BT[level] = button;
+                LockShade(parts, card, level, figures);
+                break;
+            case RouteKind.EntryFee:
+                SecondLineRow(parts, card, button, level, figures);
+                break;
+            default:
+                LockShade(parts, card, level, figures);
+                parts.Bindings.Enabled(button, () => RouteAccess.IsOpen(level));
+                break;
+        }
     }
 
-    /// <summary>Routes 1 to 10 open one by one as journeys are completed.</summary>
+    /// <summary>The level select's routes open one by one as journeys are completed; a route of another line once the route before it is.</summary>
     static void LockShade(HomeSceneParts parts, GameObject card, int level, GameObject[] figures)
     {
-        var why = Lock(card, level, "COMPLETE ROUTE " + HomeSceneParts.Number(level) + " TO OPEN");
-        bool locked() => level > Prefs.GetInt(StoreKeys.UnlockedLevel);
+        var why = Lock(card, level, RouteAccess.LockReason(level));
+        bool locked() => !RouteAccess.IsOpen(level);
         parts.Bindings.Shown(why, locked);
         foreach (var figure in figures) parts.Bindings.Shown(figure, () => !locked());
     }
@@ -196,26 +227,26 @@ public static class HomeSceneRoutes
         var entry = UiKit.Label(card, "RouteEntryLbl" + level, "", Palette.Small, UiKit.TopLeft, new Vector2(140, -4), new Vector2(620, 36),
             TextAlignment.MiddleLeft, Palette.Gold);
         parts.Bindings.Label(entry, () => Prefs.GetInt(StoreKeys.LevelFreeEntry(level)) != 0 ? "ENTRY PAID  ·  DRIVE FROM THE UPGRADE SCREEN" : "ENTRY 100 COINS ONCE, ON THE UPGRADE SCREEN");
-        var why = Lock(card, level, "OPENS WHEN ROUTE 10 IS REACHED");
-        bool open() => Prefs.GetInt(StoreKeys.UnlockedLevel) >= Level_Manager.LevelCount - 1;
+        var why = Lock(card, level, RouteAccess.LockReason(level));
+        bool open() => RouteAccess.IsOpen(level);
         parts.Bindings.Shown(why, () => !open());
         foreach (var figure in figures) parts.Bindings.Shown(figure, open);
         parts.Bindings.Enabled(button, open);
     }
 
-    static Text?[][] GroupLabels(Route_Select_Info routes, int section) => section switch
+    static Text?[][] GroupLabels(Route_Select_Info routes, int group) => group switch
     {
-        0 => [routes.Satabdi_RouteName_TXT, routes.Satabdi_RouteKM_TXT],
-        1 => [routes.Duranto_RouteName_TXT, routes.Duranto_RouteKM_TXT],
-        2 => [routes.Garibrath_RouteName_TXT, routes.Garibrath_RouteKM_TXT],
+        1 => [routes.Satabdi_RouteName_TXT, routes.Satabdi_RouteKM_TXT],
+        2 => [routes.Duranto_RouteName_TXT, routes.Duranto_RouteKM_TXT],
+        3 => [routes.Garibrath_RouteName_TXT, routes.Garibrath_RouteKM_TXT],
         _ => [routes.Rajdhani_RouteName_TXT, routes.Rajdhani_RouteKM_TXT],
     };
 
-    static (Text?[] Labels, Button?[] Buttons) GroupCoaches(Route_Select_Inventory garage, int section) => section switch
+    static (Text?[] Labels, Button?[] Buttons) GroupCoaches(Route_Select_Inventory garage, int group) => group switch
     {
-        0 => (garage.Satabdi_Coach_TXT, garage.Satabdi_Coach_INC_BT),
-        1 => (garage.Duranto_Coach_TXT, garage.Duranto_Coach_INC_BT),
-        2 => (garage.Garibrath_Coach_TXT, garage.Garibrath_Coach_INC_BT),
+        1 => (garage.Satabdi_Coach_TXT, garage.Satabdi_Coach_INC_BT),
+        2 => (garage.Duranto_Coach_TXT, garage.Duranto_Coach_INC_BT),
+        3 => (garage.Garibrath_Coach_TXT, garage.Garibrath_Coach_INC_BT),
         _ => (garage.Rajdhani_Coach_TXT, garage.Rajdhani_Coach_INC_BT),
     };
 
@@ -223,35 +254,45 @@ public static class HomeSceneRoutes
     static void LineMap(HomeSceneParts parts, GameObject screen)
     {
         var routes = parts.Routes;
+        var sections = RouteSections.Current;
         var map = HomeSceneKit.Card(screen, "RouteMap", UiKit.TopRight, new Vector2(-30, -140), new Vector2(620, 620));
         UiKit.Label(map, "RouteMapTitle", "THE LINE", Palette.Body, UiKit.Top, new Vector2(-120, -16), new Vector2(300, 50), TextAlignment.MiddleLeft, Palette.TextDim);
-        BaseLine(map);
-        routes.Train_Route_Obj = new GameObject?[4];
-        for (int section = 0; section < 4; section++)
+        var stations = RouteMapStations.Of(sections);
+        BaseLine(map, stations);
+        routes.Train_Route_Obj = new GameObject?[sections.Count];
+        for (int section = 0; section < sections.Count; section++)
         {
             var sectionMap = UiKit.Fill(map, "RouteMapSection" + section).gameObject;
-            float first = -80 - section * 3 * MapStationPitch;
-            var leg = UiKit.Picture(sectionMap, "RouteMapLine" + section, "Pill", SectionColours[section], UiKit.TopLeft,
-                new Vector2(62, first), new Vector2(16, 3 * MapStationPitch + 16));
-            leg.raycastTarget = false;
-            // The selected journey is an amber stretch from its station to the next, under both stations' dots.
-            for (int stop = 0; stop < 3; stop++)
+            var rows = sections.Rows(section);
+            var slots = new SortedSet<int>();
+            foreach (var row in rows)
             {
-                int station = section * 3 + stop;
-                float y = first - stop * MapStationPitch;
-                var selected = UiKit.Picture(sectionMap, "RouteMapSelected" + station, "Pill", Palette.Amber, UiKit.TopLeft,
-                    new Vector2(50, y + 12), new Vector2(40, MapStationPitch + 40));
+                int from = stations.SlotOf(row.Level);
+                slots.Add(from);
+                slots.Add(from + 1);
+            }
+            int run = 0;
+            foreach (var (first, last) in stations.Runs(slots.Min, slots.Max))
+            {
+                var leg = UiKit.Picture(sectionMap, "RouteMapLine" + section + (run++ == 0 ? "" : "_" + run), "Pill", SectionColour(section), UiKit.TopLeft,
+                    new Vector2(62, stations.Y(first)), new Vector2(16, (last - first) * stations.Pitch + 16));
+                leg.raycastTarget = false;
+            }
+            // The selected journey is an amber stretch from its station to the next, under both stations' dots.
+            foreach (var row in rows)
+            {
+                var selected = UiKit.Picture(sectionMap, "RouteMapSelected" + row.Level, "Pill", Palette.Amber, UiKit.TopLeft,
+                    new Vector2(50, stations.Y(stations.SlotOf(row.Level)) + 12), new Vector2(40, stations.Pitch + 40));
                 selected.raycastTarget = false;
                 selected.gameObject.SetActive(false);
-                routes.SelectedRoute_Obj[station] = selected.gameObject;
+                routes.SelectedRoute_Obj[row.Level] = selected.gameObject;
             }
-            for (int stop = 0; stop <= 3; stop++)
+            foreach (int slot in slots)
             {
-                int station = section * 3 + stop;
-                float y = first - stop * MapStationPitch;
-                UiKit.Picture(sectionMap, "RouteMapStop" + station + "_" + section, "Circle", Palette.Text, UiKit.TopLeft, new Vector2(56, y + 6), new Vector2(28, 28))
+                float y = stations.Y(slot);
+                UiKit.Picture(sectionMap, "RouteMapStop" + slot + "_" + section, "Circle", Palette.Text, UiKit.TopLeft, new Vector2(56, y + 6), new Vector2(28, 28))
                     .raycastTarget = false;
-                UiKit.Label(sectionMap, "RouteMapName" + station + "_" + section, StationName(station), Palette.Small, UiKit.TopLeft, new Vector2(110, y + 10),
+                UiKit.Label(sectionMap, "RouteMapName" + slot + "_" + section, stations.Names[slot], Palette.Small, UiKit.TopLeft, new Vector2(110, y + 10),
                     new Vector2(480, 36), TextAlignment.MiddleLeft);
             }
             routes.Train_Route_Obj[section] = sectionMap;
@@ -265,25 +306,24 @@ public static class HomeSceneRoutes
         UiKit.Label(toggle.gameObject, "RouteAllLbl", "WHOLE LINE", Palette.Small, UiKit.Right, new Vector2(-12, 0), new Vector2(180, 60));
     }
 
-    /// <summary>The whole line, dim, under the sections' maps.</summary>
-    static void BaseLine(GameObject map)
+    /// <summary>Every line, dim, under the sections' maps.</summary>
+    static void BaseLine(GameObject map, RouteMapStations stations)
     {
         var dim = Palette.Hex("#2C3E5C");
-        UiKit.Picture(map, "RouteMapBase", "Pill", dim, UiKit.TopLeft, new Vector2(62, -80), new Vector2(16, 12 * MapStationPitch + 16)).raycastTarget = false;
-        for (int station = 0; station <= 12; station++)
+        int run = 0;
+        foreach (var (first, last) in stations.Runs(0, stations.Names.Count - 1))
+            UiKit.Picture(map, "RouteMapBase" + (run++ == 0 ? "" : run.ToString(System.Globalization.CultureInfo.InvariantCulture)), "Pill", dim, UiKit.TopLeft,
+                new Vector2(62, stations.Y(first)), new Vector2(16, (last - first) * stations.Pitch + 16)).raycastTarget = false;
+        for (int station = 0; station < stations.Names.Count; station++)
         {
-            float y = -80 - station * MapStationPitch;
+            float y = stations.Y(station);
             UiKit.Picture(map, "RouteMapBaseStop" + station, "Circle", dim, UiKit.TopLeft, new Vector2(56, y + 6), new Vector2(28, 28)).raycastTarget = false;
-            UiKit.Label(map, "RouteMapBaseName" + station, StationName(station), Palette.Small, UiKit.TopLeft, new Vector2(110, y + 10),
+            UiKit.Label(map, "RouteMapBaseName" + station, stations.Names[station], Palette.Small, UiKit.TopLeft, new Vector2(110, y + 10),
                 new Vector2(480, 36), TextAlignment.MiddleLeft, Palette.Hex("#5B6B84"));
         }
     }
 
-    static string StationName(int station)
-    {
-        if (LevelCatalogue.TryGet(station, out var row)) return row.From;
-        return LevelCatalogue.TryGet(station - 1, out var last) ? last.To : "";
-    }
+    const float TabPitch = 220f, TabsWidth = 1100f;
 
     static void TopBar(HomeSceneParts parts, GameObject screen)
     {
@@ -295,15 +335,19 @@ public static class HomeSceneRoutes
             HomeSceneMain.OpenLevelSelect(parts);
         });
         UiKit.Label(bar, "RouteTitleLbl", "ROUTES", Palette.Title, UiKit.Left, new Vector2(130, 0), new Vector2(400, 100), TextAlignment.MiddleLeft);
-        for (int section = 1; section <= 4; section++)
+        var sections = RouteSections.Current;
+        // The tabs share the bar's middle between the title and the coins; narrower tabs show the number alone.
+        float pitch = Math.Min(TabPitch, TabsWidth / Math.Max(sections.Count, 1));
+        for (int section = 0; section < sections.Count; section++)
         {
-            int group = section;
-            UiKit.Button(bar, "RouteGroupBtn" + section, "SECTION " + HomeSceneParts.Number(section), UiKit.Centre,
-                new Vector2(-330 + (section - 1) * 220, 0), new Vector2(200, 76), () =>
+            int group = sections.Group(section);
+            string number = HomeSceneParts.Number(section + 1);
+            UiKit.Button(bar, "RouteGroupBtn" + number, pitch >= TabPitch ? "SECTION " + number : number, UiKit.Centre,
+                new Vector2((section - (sections.Count - 1) / 2f) * pitch, 0), new Vector2(pitch - 20, 76), () =>
                 {
                     parts.Click();
                     parts.Routes.BT_Group(group);
-                }, SectionColours[section - 1]);
+                }, SectionColour(section));
         }
         var coins = HomeSceneKit.Counter(bar, "RouteCoinsLbl", "coin", Palette.Gold, UiKit.Right, new Vector2(-30, 0), 320);
         parts.Bindings.Label(coins, HomeSceneParts.Coins);
@@ -324,7 +368,7 @@ public static class HomeSceneRoutes
             parts.Click();
             parts.OpenGarage();
         }, Palette.Go, icon: "garage");
-        bool secondLine() => GameManager.levelNo >= SecondLineFirst;
+        bool secondLine() => RouteAccess.KindOf(GameManager.levelNo) == RouteKind.EntryFee;
         parts.Bindings.Shown(entry.gameObject, secondLine);
         parts.Bindings.Shown(next.gameObject, () => !secondLine());
     }

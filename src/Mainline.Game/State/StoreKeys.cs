@@ -16,7 +16,10 @@ public static partial class StoreKeys
     public static string Train(int train, string suffix) =>
         TrainKeys.GetOrAdd((train, suffix), static key => string.Concat("TRAIN_", Number(key.Train), key.Suffix));
 
-    public static string LevelStars(int level) => string.Concat("levelNo", Number(level), "totalStar");
+    // Asked for every frame by the route screen's locks and the home panel's next journey; each is made once.
+    static readonly ConcurrentDictionary<int, string> StarKeys = new();
+
+    public static string LevelStars(int level) => StarKeys.GetOrAdd(level, static l => string.Concat("levelNo", Number(l), "totalStar"));
     public static string LevelNeedStar(int level) => string.Concat("LVL_", Number(level), "_NeedStar");
     public static string LevelAnimation(int level) => string.Concat("LEVEL_", Number(level), "_ANIMATION");
     public static string LevelFreeEntry(int level) => string.Concat("LEVEL_", Number(level), "_FREE_ENTRY");

@@ -19,15 +19,21 @@ sealed class HomeSceneFixture
 
     readonly GameWorld _game = new();
 
-    public HomeSceneFixture()
+    /// <param name="wholeGame">Every scene of the game as it installs them: the real loading screen and driving scenes.</param>
+    public HomeSceneFixture(bool wholeGame = false)
     {
-        World.Scenes.Register(HomeSceneBuilder.Name, HomeSceneBuilder.Build);
-        World.Scenes.Register("Loading", _ => { });
+        if (wholeGame) MainlineGame.Install(World);
+        else
+        {
+            World.Scenes.Register(HomeSceneBuilder.Name, HomeSceneBuilder.Build);
+            World.Scenes.Register("Loading", _ => { });
+        }
         Prefs.SetString("ACCEPT_DAY", World.Clock.WeekdayName);
         World.Audio.Backend = Audio;
     }
 
     public World World => _game.World;
+    public Mainline.Engine.Hosting.HeadlessHost Host => _game.Host;
 
     /// <summary>Every sound the scene starts, recorded.</summary>
     public NullAudioBackend Audio { get; } = new();

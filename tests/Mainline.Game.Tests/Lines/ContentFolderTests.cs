@@ -1,49 +1,22 @@
-using System.Text.Json.Nodes;
 using Mainline.Engine.Services;
 using Mainline.Game.Home;
 using Mainline.Game.Lines;
 using Mainline.Game.State;
 using Mainline.Game.Tests.Autopilot;
-using Pilot = Mainline.Game.Autopilot.Autopilot;
 
 namespace Mainline.Game.Tests.Lines;
 
-/// <summary>
-/// A content folder of its own: the shipped charts and a third, the example line of the documentation with its
-/// levels numbered on from the shipped ones. Nothing but the folder changes.
-/// </summary>
+/// <summary>A content folder with a third chart beside the shipped ones: nothing but the folder changes.</summary>
 public sealed class ContentFolderTests : IDisposable
 {
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "mainline-content-" + Guid.NewGuid().ToString("N"));
+    readonly ContentFolder _folder = new();
 
-    public ContentFolderTests()
-    {
-        Directory.CreateDirectory(_folder);
-        foreach (string file in new[] { "level0.json", "level1.json" }) File.Copy(Path.Combine(ChartLoader.ContentFolder, file), Path.Combine(_folder, file));
-    }
-
-    public void Dispose()
-    {
-        ShippedLines.Reset();
-        Pilot.Enabled = false;
-        Directory.Delete(_folder, recursive: true);
-    }
-
-    static string Example => Path.Combine(AppContext.BaseDirectory, "examples", "riverside.json");
-
-    /// <summary>The example chart as the scene <paramref name="scene"/>, its levels numbered from <paramref name="firstLevel"/>.</summary>
-    void AddExample(string scene, int firstLevel)
-    {
-        var chart = JsonNode.Parse(File.ReadAllText(Example), documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
-        chart["scene"] = scene;
-        foreach (var level in chart["levels"]!.AsArray()) level!["level"] = firstLevel + level["level"]!.GetValue<int>();
-        File.WriteAllText(Path.Combine(_folder, scene + ".json"), chart.ToJsonString());
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void The_example_line_is_a_good_chart()
     {
-        var reading = ChartLoader.ReadFile(Example);
+        var reading = ChartLoader.ReadFile(ContentFolder.Example);
 
         Assert.Empty(reading.Faults);
     }
@@ -51,8 +24,8 @@ public sealed class ContentFolderTests : IDisposable
     [Fact]
     public void A_third_chart_in_the_content_folder_adds_its_levels_and_is_driven_to_the_end_by_the_autopilot()
     {
-        AddExample("level2", firstLevel: 12);
-        ShippedLines.Use(_folder);
+        _folder.AddExample("level2", firstLevel: 12);
+        ShippedLines.Use(_folder.Path);
 
         Assert.Empty(ShippedLines.Current.Refused);
         Assert.Equal(14, LevelCatalogue.Count);
@@ -70,8 +43,8 @@ public sealed class ContentFolderTests : IDisposable
     [InlineData("level2", 14, "level2.json", "there is no level 12")]
     public void A_chart_that_clashes_with_the_others_is_refused_and_the_shipped_lines_stay(string scene, int firstLevel, string file, string reason)
     {
-        AddExample(scene, firstLevel);
-        ShippedLines.Use(_folder);
+        _folder.AddExample(scene, firstLevel);
+        ShippedLines.Use(_folder.Path);
 
         var fault = Assert.Single(ShippedLines.Current.Refused);
         Assert.Equal(file, fault.File);

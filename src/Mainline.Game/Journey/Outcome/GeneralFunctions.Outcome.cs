@@ -51,12 +51,13 @@ public sealed partial class GeneralFunctions
         }
         Prefs.SetInt(StoreKeys.SAVE_LAST_STOP, 0);
         Prefs.SetInt(StoreKeys.ROUTE_COMP_OR_NOT_CHK, 0);
+        bool firstCompletion = GameManager.getStarCalculate(GameManager.levelNo) == 0;
         JourneyScore.RecordStars(GameManager.levelNo, GameManager.accuracy);
         scoreCalculation();
         GameManager.isGameOver = true;
         ShowPanel(LevelCompleteDialog, true);
         Sound_Manager.Find(world)?.LVL_Complete_Sound();
-        JourneyScore.AdvanceLevels(GameManager.levelNo, SelectedTrain);
+        JourneyScore.AdvanceLevels(GameManager.levelNo, SelectedTrain, firstCompletion);
         JourneyScore.RecordDrive(SelectedTrain, Station_Distance_Count.Journey_KM);
         Business_Calculation();
         ShowAds();

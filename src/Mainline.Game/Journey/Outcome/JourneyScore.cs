@@ -66,9 +66,14 @@ public static class JourneyScore
         return total;
     }
 
-    /// <summary>The highest completed level, and the next level unlocked when this completion reached the frontier.</summary>
-    public static void AdvanceLevels(int level, int train)
+    /// <summary>
+    /// The highest completed level, and the next level unlocked when this completion reached the frontier. A
+    /// route of another line opens with the first completion of the route before it, and counts as opened too.
+    /// </summary>
+    public static void AdvanceLevels(int level, int train, bool firstCompletion)
     {
+        if (firstCompletion && RouteAccess.KindOf(level + 1) == RouteKind.FollowOn && IsTrain(train))
+            Add(StoreKeys.Train(train, StoreKeys.TrainSuffix.Quest_RouteComplete), 1);
         if (level >= Prefs.GetInt(StoreKeys.LVL_COMPLETE) && level <= LastUnlockingLevel) Prefs.SetInt(StoreKeys.LVL_COMPLETE, level);
         int unlocked = GameManager.getLevelUnlocked();
         if (Prefs.GetInt(StoreKeys.LVL_COMPLETE) < unlocked || unlocked > LastUnlockingLevel) return;
