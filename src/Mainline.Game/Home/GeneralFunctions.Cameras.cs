@@ -35,7 +35,8 @@ public sealed partial class GeneralFunctions
         if (_routeCamera == camera) _routeCamera = null;
     }
 
-    // The cycle: the train cameras in order and then, over a route camera's stretch, that camera.
+    // The cycle: the train cameras in order and then, over a route camera's stretch, that camera. A route camera
+    // that took the view by itself keeps the player's place: the next press goes on from the train camera they had.
     void NextTrainCamera()
     {
         var group = GamePlayManager.instance?.All_Camera_Obj;
@@ -45,7 +46,6 @@ public sealed partial class GeneralFunctions
             {
                 lineside.SetActive(false);
                 group.SetActive(true);
-                cameraCounter = variousTrainCamera.Length - 1;
             }
             else if (group.activeSelf && cameraCounter == variousTrainCamera.Length - 1)
             {
@@ -54,12 +54,16 @@ public sealed partial class GeneralFunctions
                 return;
             }
         }
+        if (variousTrainCamera.Length > 0) ShowOnlyTrainCamera((cameraCounter + 1) % variousTrainCamera.Length);
+    }
+
+    /// <summary>That train camera alone, and the cycle goes on from it.</summary>
+    public void ShowOnlyTrainCamera(int index)
+    {
         HideTrainCameras();
-        cameraCounter += 1;
-        if (cameraCounter >= variousTrainCamera.Length) cameraCounter = 0;
-        ShowTrainCamera(cameraCounter);
-        if (cameraCounter < variousTrainCamera.Length && variousTrainCamera[cameraCounter] is { } camera)
-            GamePlayManager.instance?.PointCharactersAt(camera);
+        cameraCounter = index;
+        ShowTrainCamera(index);
+        if (index < variousTrainCamera.Length && variousTrainCamera[index] is { } camera) GamePlayManager.instance?.PointCharactersAt(camera);
     }
 
     void HideTrainCameras()

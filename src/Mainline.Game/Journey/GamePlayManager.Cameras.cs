@@ -32,11 +32,8 @@ public sealed partial class GamePlayManager
         PointCharactersAt(camera);
     }
 
-    static void ShowTrainCamera(int index)
-    {
-        var flow = GeneralFunctions.instance;
-        if (flow != null) TrainCamera(flow, index)?.gameObject.SetActive(true);
-    }
+    /// <summary>Sets off with that train camera; a press at the station moved the cycle on unseen, so it starts again from here.</summary>
+    static void ShowTrainCamera(int index) => GeneralFunctions.instance?.ShowOnlyTrainCamera(index);
 
     static Camera? TrainCamera(GeneralFunctions flow, int index) =>
         (uint)index < (uint)flow.variousTrainCamera.Length ? flow.variousTrainCamera[index] : null;

@@ -12,34 +12,56 @@ public sealed class RouteCameraSceneTests : IDisposable
     public void Dispose() => Pilot.Enabled = false;
 
     [Fact]
-    public void A_route_camera_takes_the_view_over_its_stretch_and_the_camera_button_cycles_through_it()
+    public void A_route_camera_takes_the_view_over_its_stretch_and_every_camera_press_there_changes_the_view()
     {
-        var run = new DrivingRun(0);
+        // Route 11: its first crossing has a route camera just after the start, where a player is still choosing a view.
+        var run = new DrivingRun(10);
         var group = run.Journey.All_Camera_Obj!;
         var routeCameras = run.World.FindAll("RouteCamera", includeInactive: true);
-        Assert.True(routeCameras.Count >= 3, "the line carries a few route cameras");
         run.UntilGreenLight();
+        Assert.Equal("ChaseCamera", Shown(run));
+        run.Click("CameraBtn");
+        Assert.Equal("SideCamera", Shown(run));
         Pilot.Enabled = true;
         Assert.True(run.Host.RunUntil(() => routeCameras.Any(c => c.activeSelf), 60f), "the train never reached a route camera");
-        var lineside = routeCameras.First(c => c.activeSelf);
+        Assert.Equal("RouteCamera", Shown(run));
         Assert.False(group.activeSelf);
-        Assert.Same(lineside.GetComponent<Camera>(), Camera.Active(run.World));
 
-        var flow = GeneralFunctions.instance!;
-        run.Click("CameraBtn");
-        Assert.False(lineside.activeSelf);
-        Assert.True(group.activeSelf);
-        Assert.Equal(0, flow.cameraCounter);
-        for (int press = 1; press < flow.variousTrainCamera.Length; press++) run.Click("CameraBtn");
-        Assert.True(group.activeSelf);
-        run.Click("CameraBtn");
-        Assert.True(lineside.activeSelf, "the cycle comes round to the route camera again");
-        Assert.False(group.activeSelf);
+        // The route camera came by itself, so the cycle goes on from the player's side view, round to the route camera again.
+        string[] expected = ["CabCamera", "OrbitCamera", "RouteCamera", "ChaseCamera"];
+        var seen = new List<string>();
+        foreach (var _ in expected)
+        {
+            string before = Shown(run);
+            run.Click("CameraBtn");
+            Assert.NotEqual(before, Shown(run));
+            seen.Add(Shown(run));
+        }
+        Assert.Equal(expected, seen);
 
         // Past the stretch the train cameras are back and the cycle is theirs alone.
-        Assert.True(run.Host.RunUntil(() => !lineside.activeSelf, 30f));
+        run.Host.RunFor(8f);
+        Assert.All(routeCameras, c => Assert.False(c.activeSelf));
         Assert.True(group.activeSelf);
+        for (int press = 0; press < GeneralFunctions.instance!.variousTrainCamera.Length; press++) run.Click("CameraBtn");
+        Assert.Equal("ChaseCamera", Shown(run));
     }
+
+    [Fact]
+    public void Presses_while_the_station_camera_shows_leave_the_cycle_to_start_from_the_first_camera_on_setting_off()
+    {
+        var run = new DrivingRun(10);
+        run.Host.RunFor(1f);
+        run.Click("CameraBtn");
+        run.Click("CameraBtn");
+        run.UntilGreenLight();
+        Assert.Equal("ChaseCamera", Shown(run));
+        Assert.Single(GeneralFunctions.instance!.variousTrainCamera, c => c!.gameObject.activeSelf);
+        run.Click("CameraBtn");
+        Assert.Equal("SideCamera", Shown(run));
+    }
+
+    static string Shown(DrivingRun run) => Camera.Active(run.World)!.gameObject.name;
 
     [Fact]
     public void The_cab_view_can_be_looked_round_and_set_straight_again()
