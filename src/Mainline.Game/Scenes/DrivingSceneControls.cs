@@ -29,6 +29,9 @@ public static class DrivingSceneControls
     const float DialSize = 270f;
     /// <summary>The dial's right edge from the screen's right: just left of the turn buttons and the lever.</summary>
     const float DialRight = 636f;
+    const float HandSize = 100f;
+    /// <summary>The hand's centre from its button's top edge: the turned picture's fingertip (0.6 across, 0.93 down) lands just inside the button, over its middle.</summary>
+    static readonly Vector2 HandAt = new(-0.1f * HandSize, 0.43f * HandSize - 28f);
 
     public static void Build(DrivingSceneParts parts)
     {
@@ -135,8 +138,8 @@ public static class DrivingSceneControls
             Palette.Info, "Circle", "JunctionRight");
         WhiteIcon(left);
         WhiteIcon(right);
-        journey.leftHandObject = Hand(hud, "LeftHand", new Vector2(-501, 300));
-        journey.rightHandObject = Hand(hud, "RightHand", new Vector2(-355, 300));
+        journey.leftHandObject = Hand(left, "LeftHand");
+        journey.rightHandObject = Hand(right, "RightHand");
 
         var lever = DrivingSceneHud.Card(hud, "TurnLever", UiKit.BottomRight, new Vector2(-340, Margin), new Vector2(276, 130));
         UiKit.Label(lever, "LeverCaption", "LEVER", Palette.Small, UiKit.Top, new Vector2(0, -6), new Vector2(100, 30), color: Palette.TextDim);
@@ -158,11 +161,17 @@ public static class DrivingSceneControls
         WhiteIcon(button);
     }
 
-    static GameObject Hand(GameObject hud, string name, Vector2 position)
+    /// <summary>
+    /// A hand on the button's top edge, turned over so its finger points down onto the button: part of the
+    /// button, it stays on it whatever the camera shows behind.
+    /// </summary>
+    static GameObject Hand(Button button, string name)
     {
-        var hand = DrivingSceneHud.Icon(hud, name, "Hand", Palette.Text, UiKit.BottomRight, position, new Vector2(100, 100)).gameObject;
-        hand.SetActive(false);
-        return hand;
+        var hand = DrivingSceneHud.Icon(button.gameObject, name, "Hand", Palette.Text, UiKit.Top, HandAt, new Vector2(HandSize, HandSize));
+        hand.rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        hand.transform.localEulerAngles = new Vector3(0f, 0f, 180f);
+        hand.gameObject.SetActive(false);
+        return hand.gameObject;
     }
 
     /// <summary>The horn and the wipers, each with its bonus popup; the wiper button sweeps two blades over the view.</summary>

@@ -36,5 +36,28 @@ public sealed class JunctionSceneTests : IDisposable
         Assert.True(run.Host.RunUntil(() => run.World.Find("LevelCompleteDialog") != null, run.Journey.timer + 30f), "the journey was not completed");
     }
 
+    [Fact]
+    public void The_hand_hint_points_down_onto_the_turn_button_from_every_camera()
+    {
+        var run = new DrivingRun(1);
+        var hand = run.Journey.rightHandObject!;
+        Pilot.Enabled = true;
+        Assert.True(run.Host.RunUntil(() => hand.activeInHierarchy, 90f), "the hand hint never came up");
+        Pilot.Enabled = false;
+        var button = Screen(run, "RBtn");
+        for (int camera = 0; camera < Mainline.Game.Home.GeneralFunctions.instance!.variousTrainCamera.Length; camera++)
+        {
+            run.Host.RunUntil(() => hand.activeInHierarchy, 2f);
+            var drawn = hand.GetComponent<RectTransform>()!.GetScreenRect();
+            Assert.InRange(drawn.center.X, button.xMin + button.width / 4, button.xMax - button.width / 4);
+            // Screen y grows downwards: the hand stands on the button's top edge and reaches well into it.
+            Assert.True(drawn.yMax - button.yMin >= 20f && drawn.yMin < button.yMin, $"hand {drawn}, button {button}");
+            Assert.Equal(180f, MathF.Abs(hand.transform.localEulerAngles.Z), 0.5f);
+            run.Click("CameraBtn");
+        }
+    }
+
+    static Rect Screen(DrivingRun run, string name) => run.World.Find(name)!.GetComponent<RectTransform>()!.GetScreenRect();
+
     static bool Pressable(DrivingRun run, string name) => run.World.Find(name)?.GetComponent<Button>() is { interactable: true };
 }
