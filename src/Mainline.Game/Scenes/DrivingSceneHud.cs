@@ -19,7 +19,11 @@ public static class DrivingSceneHud
 {
     /// <summary>The signal lamp's pictures by the journey controller's index: 0 red, 2 green.</summary>
     public static readonly string[] SignalPictures = ["SignalRed", "SignalYellow", "SignalGreen"];
-    public const float RouteBarWidth = 400f;
+    public const float RouteBarWidth = 340f;
+    const float RouteBarLeft = 30f;
+    /// <summary>The journey's end dot overhangs the bar by half its width; the distance figure keeps this far beyond it.</summary>
+    const float JourneyDot = 22f, FigureGap = 20f;
+    const float FigureWidth = 126f, OfWidth = 100f;
     const float CardWidth = 640f;
     const float Margin = 28f;
     const float PopupRise = 130f;
@@ -66,7 +70,7 @@ public static class DrivingSceneHud
     static void RouteBar(DrivingSceneParts parts, GameObject hud)
     {
         var card = Card(hud, "RouteCard", UiKit.TopLeft, new Vector2(Margin, -144), new Vector2(CardWidth, 76));
-        var bar = UiKit.Picture(card, "RouteBar", "Pill", Palette.Hex("#0E1828"), UiKit.Left, new Vector2(30, 0), new Vector2(RouteBarWidth, 14)).gameObject;
+        var bar = UiKit.Picture(card, "RouteBar", "Pill", Palette.Hex("#0E1828"), UiKit.Left, new Vector2(RouteBarLeft, 0), new Vector2(RouteBarWidth, 14)).gameObject;
         bar.GetComponent<Image>()!.raycastTarget = false;
         var km = parts.Line.StationKm;
         float total = km.Sum();
@@ -95,15 +99,18 @@ public static class DrivingSceneHud
         // The marker moves as the left offset grows, so the half-width it is given runs the other way.
         location.Move_Value = -RouteBarWidth / 2f;
 
-        var distance = UiKit.Label(card, "DistanceLbl", "0 km", Palette.Body, UiKit.Right, new Vector2(-120, 0), new Vector2(110, 50), TextAlignment.MiddleRight);
+        // The figure is right-aligned in a box that starts clear of the last dot, so no length of journey reaches it.
+        float figureLeft = RouteBarLeft + RouteBarWidth + JourneyDot / 2f + FigureGap;
+        var distance = UiKit.Label(card, "DistanceLbl", "0 km", Palette.Body, UiKit.Left, new Vector2(figureLeft, 0), new Vector2(FigureWidth, 50),
+            TextAlignment.MiddleRight);
         parts.Distance.Distance_TXT = distance;
-        UiKit.Label(card, "DistanceOfLbl", "/ " + Km(parts.JourneyKm) + " km", Palette.Small, UiKit.Right, new Vector2(-20, 0), new Vector2(100, 50),
-            TextAlignment.MiddleLeft, Palette.TextDim);
+        UiKit.Label(card, "DistanceOfLbl", "/ " + Km(parts.JourneyKm) + " km", Palette.Small, UiKit.Left, new Vector2(figureLeft + FigureWidth + 6f, 0),
+            new Vector2(OfWidth, 50), TextAlignment.MiddleLeft, Palette.TextDim);
     }
 
     static void Tick(GameObject bar, int stop, float fraction, bool journey)
     {
-        float side = journey ? 22f : 12f;
+        float side = journey ? JourneyDot : 12f;
         var tick = Icon(bar, "StopTick" + stop, "Circle", journey ? Palette.Gold : Palette.TextDim, UiKit.Left,
             new Vector2(fraction * RouteBarWidth - side / 2f, 0), new Vector2(side, side));
         tick.raycastTarget = false;
