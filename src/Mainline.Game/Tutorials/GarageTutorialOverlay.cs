@@ -12,7 +12,9 @@ namespace Mainline.Game.Tutorials;
 /// control to press is on screen, an amber frame around it and an arrow pointing at it. It follows the real screens by the
 /// names of their objects, so the player may wander off and come back, and it never catches a touch meant for
 /// them. The card's finishing control ("SKIP", "GOT IT" once there is nothing left to show) ends the garage
-/// tutorial and hides the overlay.
+/// tutorial and hides the overlay. It shows only over the home panel and the garage, the screens its walk starts
+/// from, and steps aside (nothing drawn, nothing pressable) while another screen or any dialog under it is open,
+/// other than the walk's own.
 /// </summary>
 public sealed class GarageTutorialOverlay : Behaviour
 {
@@ -20,6 +22,8 @@ public sealed class GarageTutorialOverlay : Behaviour
     public const string CoachPanelButton = "CoachPanelBtn", CoachPanel = "CoachPanel", CoachAddButton = "CoachAddBtn";
     public const string CoachConfirm = "CoachBuy", CoachConfirmButton = "CoachBuyYesBtn", CoinsShortNotice = "CoinsShort";
     public const string ShowMeButton = "GarageTutorialShowMeBtn", FinishButton = "GarageTutorialFinishBtn";
+    static readonly string[] WalkDialogs = [CoachPanel, CoachConfirm, CoinsShortNotice];
+    static readonly string[] Screens = [HomeSceneMain.Name, HomeSceneGarage.Name];
 
     static readonly Vector2 CardSize = new(1240, 200);
     static readonly Vector2 ArrowSize = new(100, 100);
@@ -35,6 +39,8 @@ public sealed class GarageTutorialOverlay : Behaviour
     public Image? icon, arrow;
     public Text? title, text, finishCaption;
     public GameObject? showMe;
+    /// <summary>The dialogs drawn under the overlay that are not steps of its walk: while one is open the overlay steps aside.</summary>
+    public GameObject[] coveredBy = [];
 
     int _coachesAtShow;
 
@@ -46,12 +52,14 @@ public sealed class GarageTutorialOverlay : Behaviour
     /// </summary>
     public static FirstTime_Inventory_Demo Build(GameObject canvas)
     {
+        var under = canvas.transform.children.Select(c => c.gameObject).Where(d => !WalkDialogs.Contains(d.name)).ToArray();
         var holder = UiKit.Fill(canvas, "GarageTutorial").gameObject;
         var demo = holder.AddComponent<FirstTime_Inventory_Demo>();
         var root = UiKit.Fill(holder, OverlayName).gameObject;
         root.SetActive(false);
         var overlay = root.AddComponent<GarageTutorialOverlay>();
         overlay.demo = demo;
+        overlay.coveredBy = under;
         overlay.frame = Frame(root, "GarageTutorialFrame");
         overlay.arrow = UiKit.Picture(root, "GarageTutorialArrow", "arrow_right", Palette.Amber, UiKit.Centre, Vector2.Zero, ArrowSize);
         overlay.arrow.raycastTarget = false;
@@ -75,9 +83,26 @@ public sealed class GarageTutorialOverlay : Behaviour
 
     protected override void LateUpdate()
     {
+        bool inView = InView();
+        card?.gameObject.SetActive(inView);
+        if (!inView)
+        {
+            frame?.gameObject.SetActive(false);
+            arrow?.gameObject.SetActive(false);
+            return;
+        }
         var target = Locate(out var now);
         step = now;
         Present(target);
+    }
+
+    bool InView()
+    {
+        foreach (var dialog in coveredBy)
+            if (dialog.activeInHierarchy) return false;
+        foreach (var screen in Screens)
+            if (Shown(screen)) return true;
+        return false;
     }
 
     /// <summary>The step the screens show now, and the control to press for it, if any.</summary>

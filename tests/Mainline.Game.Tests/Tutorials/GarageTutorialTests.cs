@@ -123,6 +123,37 @@ public class GarageTutorialTests
         Assert.Equal("GOT IT", home.Walk.finishCaption!.text);
     }
 
+    [Fact]
+    public void Away_from_the_home_panel_and_the_garage_or_under_another_dialog_it_draws_nothing_and_catches_no_press()
+    {
+        // As after a first win: route 2 open, and the hint still to come at the next home start.
+        var home = new Home(giftWaiting: false).Start();
+        Prefs.SetInt("UnlockedLevel", 1);
+        Prefs.SetInt("FirstTime_CoachBUY_Demo", 0);
+        home.Start();
+        Assert.True(home.Shown(GarageTutorialOverlay.FinishButton));
+
+        home.Press("SettingsBtn");
+        Assert.False(home.Shown(GarageTutorialOverlay.FinishButton), "over the settings dialog");
+        home.Scene.Back();
+        Assert.True(home.Shown(GarageTutorialOverlay.FinishButton));
+
+        home.Press("HomePlayBtn");
+        home.Frames(HomeSceneFixture.ScrollFrames);
+        Assert.False(home.Shown("GarageTutorialCard_Border"), "over the level select");
+        Assert.False(home.Shown(GarageTutorialOverlay.FinishButton));
+        home.Press("LevelBtn1");
+        home.Frames(HomeSceneFixture.ScrollFrames);
+        Assert.False(home.Shown(GarageTutorialOverlay.FinishButton), "over the route screen");
+
+        home.Press("RouteNextBtn");
+        home.Frames(1);
+        Assert.True(home.Shown(HomeSceneGarage.Name));
+        Assert.Equal(GarageTutorialStep.OpenPanel, home.Walk.step);
+        AssertPointsAt(home, "CoachPanelBtn");
+        Assert.True(home.Overlay.activeSelf, "stepping aside did not end the walk");
+    }
+
     static void AssertPointsAt(Home home, string control)
     {
         var frame = home.Walk.frame!;
