@@ -5,8 +5,8 @@ namespace Mainline.Game.Scenes;
 /// <summary>
 /// The stations down the route screen's map, top to bottom: each journey's start and end, section after
 /// section. A journey that starts where the one above it ends shares that station and the line runs on; one
-/// that starts elsewhere begins a new stretch. The stations are spread over the map's height, 40 apart when
-/// they fit, closer when there are more.
+/// that starts elsewhere begins a new stretch, one station's room below the last. The stations are spread over
+/// the map's height, 40 apart when they fit, closer when there are more.
 /// </summary>
 public sealed class RouteMapStations
 {
@@ -16,6 +16,8 @@ public sealed class RouteMapStations
 
     readonly List<string> _names = [];
     readonly List<bool> _joinsAbove = [];
+    // Per station, the stretches begun above it after the first: each leaves a station's room empty.
+    readonly List<int> _breaksAbove = [];
     readonly Dictionary<int, int> _slotOf = [];
 
     RouteMapStations() { }
@@ -32,7 +34,8 @@ public sealed class RouteMapStations
                 stations.Add(row.To, joins: true);
                 last = row.To;
             }
-        stations.Pitch = stations._names.Count < 2 ? MaxPitch : Math.Min(MaxPitch, Height / (stations._names.Count - 1));
+        int rows = stations._names.Count - 1 + (stations._breaksAbove.Count == 0 ? 0 : stations._breaksAbove[^1]);
+        stations.Pitch = rows < 1 ? MaxPitch : Math.Min(MaxPitch, Height / rows);
         return stations;
     }
 
@@ -44,7 +47,7 @@ public sealed class RouteMapStations
     public int SlotOf(int level) => _slotOf[level];
 
     /// <summary>Where a station's row starts below the map's top.</summary>
-    public float Y(int slot) => FirstY - slot * Pitch;
+    public float Y(int slot) => FirstY - (slot + _breaksAbove[slot]) * Pitch;
 
     /// <summary>The unbroken stretches of line between two stations, as first and last station.</summary>
     public IEnumerable<(int First, int Last)> Runs(int from, int to)
@@ -61,7 +64,9 @@ public sealed class RouteMapStations
 
     void Add(string name, bool joins)
     {
+        int breaks = _breaksAbove.Count == 0 ? 0 : _breaksAbove[^1] + (joins ? 0 : 1);
         _names.Add(name);
         _joinsAbove.Add(joins);
+        _breaksAbove.Add(breaks);
     }
 }
