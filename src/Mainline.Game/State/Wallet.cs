@@ -14,6 +14,16 @@ public static class Wallet
     public const string CoinsKey = StoreKeys.TOTAL_XP;
     public const string SpinsKey = StoreKeys.TOTAL_SPIN;
 
+    // The store's writer of the two balances, which it refuses to write for anyone else.
+    static Action<string, int>? _write;
+
+    /// <summary>Takes the store's writer of the balances; the store hands it over as it first opens, and a second writer is refused.</summary>
+    internal static void Connect(Action<string, int> write)
+    {
+        if (_write != null) throw new InvalidOperationException("the wallet has its writer already");
+        _write = write;
+    }
+
     public static int Coins => Prefs.GetInt(CoinsKey);
     public static int Spins => Prefs.GetInt(SpinsKey);
 
@@ -56,7 +66,7 @@ public static class Wallet
     {
         int old = Prefs.GetInt(key);
         bool stored = Prefs.KindOf(key) == StoredKind.Int;
-        Prefs.SetInt(key, value);
+        _write!(key, value);
         if (old == value && stored) return;
         long change = (long)value - old;
         Prefs.Log?.Info(string.Create(CultureInfo.InvariantCulture, $"{what} {old} -> {value} ({change:+0;-0;0}) for {reason}"));

@@ -99,7 +99,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
     /// </summary>
     static void KeepPlayable(RealGame game)
     {
-        if (Prefs.GetInt("TOTAL_XP") < 30000) Prefs.SetInt("TOTAL_XP", Prefs.GetInt("TOTAL_XP") + 50000);
+        if (Wallet.Coins < 30000) Wallet.Earn(50000, "the monkey's top-up");
         for (int train = 2; train <= 4; train++) Prefs.SetInt(StoreKeys.Train(train, "_BUY"), 1);
         Prefs.SetInt("UnlockedLevel", 11);
         Prefs.SetInt("LVL_COMPLETE", 11);

@@ -98,7 +98,7 @@ public class SoundManagerTests
         var f = new FlowFixture();
         f.Load("level0");
         Prefs.SetInt("LAST_FUEL_VALUE", 300);
-        Prefs.SetInt("TOTAL_XP", 300);
+        Purse.SetCoins(300);
         f.Sound.BT_XP_Require_For_LVL_OPEN();
         f.Game.Frames(1);
         Assert.Equal("300", f.World.Find("FUEL_PRICE_TXT")!.GetComponent<Text>()!.text);
@@ -119,9 +119,9 @@ public class SoundManagerTests
         var f = new FlowFixture();
         f.Load("level0");
         Prefs.SetInt("LAST_FUEL_VALUE", 300);
-        Prefs.SetInt("TOTAL_XP", 300);
+        Purse.SetCoins(300);
         f.Sound.BT_XP_Require_For_LVL_OPEN();
-        Prefs.SetInt("TOTAL_XP", 299);
+        Purse.SetCoins(299);
         f.Sound.BT_XP_Require_Claim();
         f.Game.Host.RunFor(1f);
         Assert.Equal("level0", f.Scene);

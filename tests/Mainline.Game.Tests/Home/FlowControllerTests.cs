@@ -367,12 +367,12 @@ public class FlowControllerTests
         var f = new FlowFixture();
         f.Load("level0");
         Prefs.SetInt("LAST_FUEL_VALUE", 300);
-        Prefs.SetInt("TOTAL_XP", 299);
+        Purse.SetCoins(299);
         f.Flow.buttonClicked("retryBtn");
         Assert.True(f.Sound.Not_Enough_Can!.activeSelf);
         Assert.False(f.Sound.LVL_Require_XP_Canvas!.activeSelf);
 
-        Prefs.SetInt("TOTAL_XP", 300);
+        Purse.SetCoins(300);
         f.Flow.buttonClicked("retryBtn");
         Assert.True(f.Sound.LVL_Require_XP_Canvas.activeSelf);
     }

@@ -33,8 +33,8 @@ sealed class HomePanelsFixture
     /// <summary>The store as the garage's first run leaves it, for the trains the tests use.</summary>
     public HomePanelsFixture WithFirstRunTrains()
     {
-        Prefs.SetInt("TOTAL_XP", 10000);
-        Prefs.SetInt("TOTAL_SPIN", 3);
+        Purse.SetCoins(10000);
+        Purse.SetSpins(3);
         Prefs.SetInt("SELECTED_TRAIN", 1);
         for (int train = 1; train <= 4; train++)
         {

@@ -47,7 +47,7 @@ sealed class HomeSceneFixture
     public static int Coins
     {
         get => Prefs.GetInt("TOTAL_XP");
-        set => Prefs.SetInt("TOTAL_XP", value);
+        set => Purse.SetCoins(value);
     }
 
     /// <summary>Loads the home scene (again, when it is already up) and runs its first frame.</summary>

@@ -134,7 +134,7 @@ public class LoadingSceneTests
         var f = new FlowFixture();
         Prefs.SetInt("CURRENT_SELECTED_LEVEL", 11);
         Prefs.SetInt("LAST_FUEL_VALUE", 300);
-        Prefs.SetInt("TOTAL_XP", 1000);
+        Purse.SetCoins(1000);
         f.Load("level1");
         // What a game over leaves behind.
         Prefs.SetInt("SAVE_LAST_STOP", 0);

@@ -9,7 +9,7 @@ public sealed class UpgradeTests
     static HomePanelsFixture OpenUpgrades(int coins = 10000, int level = 0)
     {
         var panels = new HomePanelsFixture().WithFirstRunTrains();
-        Prefs.SetInt("TOTAL_XP", coins);
+        Purse.SetCoins(coins);
         Prefs.SetInt("CURRENT_SELECTED_LEVEL", level);
         panels.Start();
         panels.Show("UpgradePanel");

@@ -73,7 +73,9 @@ public class HudLabelTests
         Station_Distance_Count.NextStation = 1;
         Station_Distance_Count.TOTAL_Dist = 12.5f;
         Route_Select_Inventory.TRAIN_INDEX = 3;
-        foreach (var (key, value) in new[] { ("TOTAL_XP", 10500), ("LAST_FUEL_VALUE", 300), ("TOTAL_SPIN", 3), ("Total_Borrow_Money", 1000),
+        Purse.SetCoins(10500);
+        Purse.SetSpins(3);
+        foreach (var (key, value) in new[] { ("LAST_FUEL_VALUE", 300), ("Total_Borrow_Money", 1000),
                      ("REMAIN_QUEST_CLAIM", 2), ("M_Coachs", 4), ("M_Pasengers", 240), ("M_TicketRate", 5), ("M_EarnProfit", 1200) })
             Prefs.SetInt(key, value);
         scene.Journey.Signal_Ahead();
@@ -101,7 +103,7 @@ public class HudLabelTests
         var horn = scene.Label<Calculated_TEXT_Lable>("Lvl_Horn_Earn_Coin");
         scene.Frames(1);
 
-        Prefs.SetInt("TOTAL_XP", 10600);
+        Purse.SetCoins(10600);
         GameManager.speedLimit = 120;
         GameManager.Lvl_Horn_Earn = 0;
         scene.Frames(1);

@@ -15,7 +15,7 @@ public class OutcomeTests
     static DrivingFixture Drive(int fuel = 300, int level = 0, int startStop = 0)
     {
         var scene = new DrivingFixture(level, startStop);
-        Prefs.SetInt("TOTAL_XP", StartCoins);
+        Purse.SetCoins(StartCoins);
         Prefs.SetInt("LAST_FUEL_VALUE", fuel);
         Prefs.SetInt("ROUTE_COMP_OR_NOT_CHK", 1);
         Prefs.SetInt("TRAIN_REPAIR", 1);

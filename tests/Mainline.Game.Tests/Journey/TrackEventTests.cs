@@ -79,7 +79,7 @@ public class TrackEventTests
     public void A_GameOver_marker_ends_the_journey_without_an_earlier_reason_and_settles_the_money_once()
     {
         var fixture = Started();
-        Prefs.SetInt("TOTAL_XP", 1000);
+        Purse.SetCoins(1000);
         Prefs.SetInt("LAST_FUEL_VALUE", 300);
         GameManager.failReason = "Time Over";
         fixture.Marker("GameOver", 40f);

@@ -22,7 +22,7 @@ public class FortuneWheelTests
     static (GameWorld Game, FortuneWheelManager Wheel, Button Spin) Wheel(int spins)
     {
         var game = new GameWorld();
-        Prefs.SetInt("TOTAL_SPIN", spins);
+        Purse.SetSpins(spins);
         var go = game.World.Create("Wheel");
         var circle = game.World.Create("Circle", go.transform);
         var spin = game.World.Create("WheelSpinBtn", go.transform);

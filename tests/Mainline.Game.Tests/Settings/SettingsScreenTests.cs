@@ -140,7 +140,7 @@ public sealed class SettingsScreenTests
     static int FlowCoins
     {
         get => Prefs.GetInt("TOTAL_XP");
-        set => Prefs.SetInt("TOTAL_XP", value);
+        set => Purse.SetCoins(value);
     }
 
     [Fact]

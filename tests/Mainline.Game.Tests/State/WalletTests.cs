@@ -58,4 +58,20 @@ public sealed class WalletTests : IDisposable
 
         Assert.Equal(after, Wallet.Coins);
     }
+
+    [Theory]
+    [InlineData("TOTAL_XP")]
+    [InlineData("TOTAL_SPIN")]
+    public void The_store_refuses_the_balances_to_anyone_but_the_wallet(string key)
+    {
+        Wallet.Open(500, 3);
+
+        Assert.Throws<InvalidOperationException>(() => Prefs.SetInt(key, 999999));
+        Assert.Throws<InvalidOperationException>(() => Prefs.SetFloat(key, 1.5f));
+        Assert.Throws<InvalidOperationException>(() => Prefs.SetString(key, "999999"));
+        Assert.Equal((500, 3), (Wallet.Coins, Wallet.Spins));
+        Assert.Equal(StoredKind.Int, Prefs.KindOf(key));
+        Prefs.SetInt(key + "_SEEN", 1);
+        Assert.Equal(1, Prefs.GetInt(key + "_SEEN"));
+    }
 }
