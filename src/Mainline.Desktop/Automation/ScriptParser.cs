@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using Mainline.Desktop.Automation.Steps;
 
@@ -42,7 +43,7 @@ public static class ScriptParser
             "wait-active" => new WaitActiveStep(number, words.Next("an object name"), words.Seconds("a time limit in seconds")),
             "press" => new PressStep(number, words.Next("a button name")),
             "close-ad" => new CloseAdStep(number),
-            "down" => new DownStep(number, words.Next("an object name")),
+            "down" => Down(number, words),
             "up" => new UpStep(number, words.Next("an object name")),
             "slider" => new SliderStep(number, words.Next("a slider name"), words.Number("a value")),
             "key" => Key(number, words.Next("a key")),
@@ -66,6 +67,15 @@ public static class ScriptParser
         if (lastGap < 0) throw new FormatException("wait-text needs a label name, a text and a time limit in seconds");
         double limit = Words.ParseSeconds("wait-text", rest[(lastGap + 1)..], "a time limit in seconds", allowZero: false);
         return new WaitTextStep(number, name, rest[..lastGap].TrimEnd(), limit);
+    }
+
+    /// <summary><c>down NAME</c>, or <c>down NAME DX DY</c> that far from its centre in reference pixels (y down).</summary>
+    static DownStep Down(int number, Words words)
+    {
+        string name = words.Next("an object name");
+        if (words.AtEnd) return new DownStep(number, name, Vector2.Zero);
+        float across = words.Number("an offset across");
+        return new DownStep(number, name, new Vector2(across, words.Number("an offset down")));
     }
 
     static ScriptStep Key(int number, string key) =>
@@ -128,6 +138,15 @@ public static class ScriptParser
             if (float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value))
                 return value;
             throw new FormatException($"{Command()} needs {what}, not \"{word}\"");
+        }
+
+        public bool AtEnd
+        {
+            get
+            {
+                SkipSpace();
+                return _at >= line.Length;
+            }
         }
 
         public void End(string command)

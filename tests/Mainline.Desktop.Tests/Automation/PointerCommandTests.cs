@@ -45,6 +45,17 @@ public class PointerCommandTests
     }
 
     [Fact]
+    public void Down_with_an_offset_goes_down_that_far_from_the_centre()
+    {
+        ScriptHarness.Passes("""
+            down HoldBtn 0 -200
+            up PlayBtn
+            expect clicks = 1
+            expect-text StatusLbl Clicked 1
+            """);
+    }
+
+    [Fact]
     public void Down_on_one_button_and_up_on_another_is_no_click()
     {
         var outcome = ScriptHarness.Run("down PlayBtn\nup GoBtn\nwait 0.5\n");

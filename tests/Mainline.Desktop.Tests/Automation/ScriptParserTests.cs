@@ -61,6 +61,7 @@ public class ScriptParserTests
     [InlineData("press", "press needs a button name")]
     [InlineData("press Play Btn", "press does not take \"Btn\"")]
     [InlineData("down", "down needs an object name")]
+    [InlineData("down Pad 10", "down needs an offset down")]
     [InlineData("slider Throttle", "slider needs a value")]
     [InlineData("slider Throttle high", "slider needs a value, not \"high\"")]
     [InlineData("slider Throttle NaN", "slider needs a value, not \"NaN\"")]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mainline.Engine.Core;
 
 namespace Mainline.Desktop.Automation.Steps;
@@ -18,10 +19,14 @@ public sealed class PressStep(int line, string name) : ScriptStep(line)
     }
 }
 
-/// <summary><c>down NAME</c>: the pointer goes down at the centre of the object.</summary>
-public sealed class DownStep(int line, string name) : ScriptStep(line)
+/// <summary>
+/// <c>down NAME</c>: the pointer goes down at the centre of the object, or <see cref="Offset"/> reference pixels
+/// from it (y down), as a finger held off the centre of the touch pad. The centre must be reachable.
+/// </summary>
+public sealed class DownStep(int line, string name, Vector2 offset) : ScriptStep(line)
 {
     public string Name { get; } = name;
+    public Vector2 Offset { get; } = offset;
 
     public override bool ActsOnGame => true;
 
@@ -29,7 +34,7 @@ public sealed class DownStep(int line, string name) : ScriptStep(line)
     {
         if (UiTargets.FindReachable(context.World, Name, out var centre, out string reason) == null)
             return StepResult.Fail($"cannot put the pointer down on \"{Name}\": {reason}");
-        context.World.UI.PointerDown(centre);
+        context.World.UI.PointerDown(centre + Offset * context.World.UI.scaleFactor);
         return StepResult.Done;
     }
 }
