@@ -18,9 +18,11 @@ public sealed class BallPlayground : Behaviour
     const float BallRadius = 0.5f;
     /// <summary>Rolling resistance: a ball let go slows to a stop within a few seconds.</summary>
     const float BallDrag = 0.8f;
-    const float CameraHeight = 3.5f;
-    /// <summary>The camera looks this far over the ball's centre, so the depot beyond shows above it.</summary>
-    const float LookAbove = 0.8f;
+    const float CameraHeight = 5f;
+    /// <summary>The camera looks this far past the ball, so the ball sits low in the picture with the depot beyond.</summary>
+    const float LookAhead = 4f;
+    /// <summary>Wider than the showroom's view, so the ground round the ball shows from 5 m behind it.</summary>
+    const float FieldOfView = 62f;
     const float FenceHeight = 2f;
     const float TurntableBumper = 7.6f;
     /// <summary>Parts of the staff higher than this above the floor are out of the ball's reach.</summary>
@@ -36,9 +38,10 @@ public sealed class BallPlayground : Behaviour
     static readonly Material BallMaterial = new("ToyBall", Rgba.FromHex("#E8483C")) { texture = "checker", textureScale = new Vector2(4f, 2f) };
 
     readonly List<GameObject> _made = new();
-    Transform? _camera;
+    Camera? _camera;
     Vector3 _cameraPosition;
     Quaternion _cameraRotation;
+    float _cameraFieldOfView;
 
     public Rigidbody? Ball { get; private set; }
 
@@ -115,24 +118,27 @@ public sealed class BallPlayground : Behaviour
         return body;
     }
 
-    /// <summary>The camera's own movers stop while the ball has it; it starts behind the ball looking at it.</summary>
+    /// <summary>The camera's own movers stop while the ball has it; it starts behind the ball looking past it.</summary>
     void TakeCamera()
     {
-        var camera = Camera.Main(world);
-        if (camera == null) return;
-        _camera = camera.transform;
-        _cameraPosition = _camera.position;
-        _cameraRotation = _camera.rotation;
-        SetMovers(camera.gameObject, false);
-        _camera.position = new Vector3(StartAt.X, CameraHeight, StartAt.Z - BallMove.CameraBehind);
-        _camera.LookAt(StartAt + new Vector3(0f, LookAbove, 0f));
+        _camera = Camera.Main(world);
+        if (_camera == null) return;
+        var eye = _camera.transform;
+        _cameraPosition = eye.position;
+        _cameraRotation = eye.rotation;
+        _cameraFieldOfView = _camera.fieldOfView;
+        SetMovers(_camera.gameObject, false);
+        _camera.fieldOfView = FieldOfView;
+        eye.position = new Vector3(StartAt.X, CameraHeight, StartAt.Z - BallMove.CameraBehind);
+        eye.LookAt(StartAt + new Vector3(0f, 0f, LookAhead));
     }
 
     void GiveCameraBack()
     {
         if (_camera == null || _camera.gameObject.IsDestroyed) return;
-        _camera.position = _cameraPosition;
-        _camera.rotation = _cameraRotation;
+        _camera.transform.position = _cameraPosition;
+        _camera.transform.rotation = _cameraRotation;
+        _camera.fieldOfView = _cameraFieldOfView;
         SetMovers(_camera.gameObject, true);
         _camera = null;
     }

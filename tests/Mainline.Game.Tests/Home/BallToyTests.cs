@@ -11,13 +11,13 @@ public sealed class BallToyTests
 {
     const float PadPush = 140f;
 
-    static Transform Camera(HomeSceneFixture home) => Engine.Rendering.Camera.Main(home.World)!.transform;
+    static Transform MainCamera(HomeSceneFixture home) => Camera.Main(home.World)!.transform;
     static Transform Ball(HomeSceneFixture home) => home.Object("ToyBall").transform;
 
     static void AssertCameraBehind(HomeSceneFixture home, float height)
     {
         var ball = Ball(home).position;
-        var camera = Camera(home).position;
+        var camera = MainCamera(home).position;
         Assert.Equal(ball.X, camera.X, 3);
         Assert.Equal(ball.Z - 5f, camera.Z, 3);
         Assert.Equal(height, camera.Y, 3);
@@ -30,8 +30,8 @@ public sealed class BallToyTests
     {
         var home = new HomeSceneFixture().Start();
         home.Frames(30);
-        var camera = Camera(home);
-        var (position, rotation) = (camera.position, camera.rotation);
+        var camera = MainCamera(home);
+        var (position, rotation, view) = (camera.position, camera.rotation, camera.gameObject.GetComponent<Camera>()!.fieldOfView);
         home.Press("BallPlayBtn");
         Assert.False(home.Shown("HomePanel"));
         home.Frames(1);
@@ -64,6 +64,7 @@ public sealed class BallToyTests
         // Given back where it was, the orbit goes on drifting from there.
         Assert.True(Vector3.Distance(position, camera.position) < 0.1f, $"the camera came back at {camera.position}, not {position}");
         Assert.True(Quaternion.Dot(rotation, camera.rotation) > 0.999f);
+        Assert.Equal(view, camera.gameObject.GetComponent<Camera>()!.fieldOfView);
         Assert.False(home.Shown("ExitPanel"));
     }
 
@@ -72,7 +73,7 @@ public sealed class BallToyTests
     {
         var home = new HomeSceneFixture().Start();
         home.Press("BallPlayBtn");
-        float height = Camera(home).position.Y;
+        float height = MainCamera(home).position.Y;
 
         home.World.Touch.DPad.Value = new Vector2(0f, -1f);
         home.Frames(60 * 8);
