@@ -5,7 +5,7 @@ namespace Mainline.Game.Home;
 // Selecting a level and filling the shared journey details from the catalogue.
 public sealed partial class GeneralFunctions
 {
-    /// <summary>A level button: stores the level and fills its details (an index outside 0 to 11 keeps the previous ones).</summary>
+    /// <summary>A level button: stores the level and fills its details (a level no line carries keeps the previous ones).</summary>
     public void levelSelect(int no)
     {
         GameManager.levelNo = no;

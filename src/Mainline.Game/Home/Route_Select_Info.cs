@@ -27,6 +27,7 @@ public sealed class Route_Select_Info : Behaviour
     public GameObject?[] SelectedLvl_Obj = [];
     public RawImage?[] Inventaty_BG = [];
     public GameObject?[] SelectedRoute_Obj = [];
+    /// <summary>The route map of each section of the list, in section order (groups 1..4 are entries 0..3).</summary>
     public GameObject?[] Train_Route_Obj = [];
     public RawImage? Route_BT;
     public string?[] Route_On_Off_Img = [];

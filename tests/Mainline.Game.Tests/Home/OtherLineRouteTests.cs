@@ -3,6 +3,7 @@ using Mainline.Game.Home;
 using Mainline.Game.Lines;
 using Mainline.Game.Scenes;
 using Mainline.Game.State;
+using Mainline.Game.Tests.Journey;
 using Mainline.Game.Tests.Lines;
 using Pilot = Mainline.Game.Autopilot.Autopilot;
 
@@ -13,9 +14,9 @@ public sealed class OtherLineRouteTests : IDisposable
 {
     readonly ContentFolder _folder = new();
 
-    public OtherLineRouteTests()
+    void UseThirdLine(int group)
     {
-        _folder.AddExample("level2", firstLevel: 12, group: 5);
+        _folder.AddExample("level2", firstLevel: 12, group: group);
         ShippedLines.Use(_folder.Path);
     }
 
@@ -24,6 +25,7 @@ public sealed class OtherLineRouteTests : IDisposable
     [Fact]
     public void The_third_lines_journeys_are_a_section_of_their_own_chosen_by_presses_and_driven_to_the_end()
     {
+        UseThirdLine(group: 5);
         var home = new HomeSceneFixture(wholeGame: true).StartUnlocked(9);
         // Route 12, the last of the second line, has been driven: the third line's first route is open.
         GameManager.setStarCalculate(11, 2);
@@ -57,5 +59,49 @@ public sealed class OtherLineRouteTests : IDisposable
         Assert.True(home.Host.RunUntil(() => home.World.Find("LevelCompleteDialog") != null || home.World.Find("GameOverDialog") != null, 240f), "the journey did not end");
         Assert.True(home.World.Find("LevelCompleteDialog") != null, $"game over: \"{GameManager.failReason}\"");
         Assert.True(RouteAccess.IsOpen(13), "completing a route opens the next one of its line");
+    }
+
+    [Fact]
+    public void The_first_completion_of_route_12_opens_the_next_line_counts_a_route_and_is_offered_next()
+    {
+        UseThirdLine(group: 5);
+        var scene = new DrivingFixture(level: 11, startStop: 1);
+        Prefs.SetInt("SELECTED_TRAIN", 1);
+        GameManager.setLevelUnlocked(9);
+        Prefs.SetInt("LVL_COMPLETE", 8);
+        for (int level = 0; level <= 10; level++) GameManager.setStarCalculate(level, 3);
+        Assert.Equal(11, RouteAccess.NextJourney());
+        scene.Begin();
+
+        scene.Flow.levelCompleted();
+
+        Assert.True(RouteAccess.IsOpen(12));
+        Assert.False(RouteAccess.IsOpen(13));
+        Assert.Equal(1, Prefs.GetInt("TRAIN_1_Quest_RouteComplete"));
+        Assert.Equal(12, RouteAccess.NextJourney());
+        scene.World.Scenes.Register("Loading", _ => { });
+        scene.Flow.buttonClicked(Mainline.Engine.Settings.ControlNames.Next);
+        Assert.Equal(12, GameManager.levelNo);
+    }
+
+    [Fact]
+    public void Journeys_added_to_a_shipped_group_are_more_rows_of_its_section_and_the_sections_below_move_down()
+    {
+        UseThirdLine(group: 1);
+        var home = new HomeSceneFixture().StartUnlocked(9);
+        GameManager.setStarCalculate(11, 1);
+        home.OpenRoutes(0);
+
+        var routes = Route_Select_Info.instance!;
+        Assert.Equal([8, 10, 12, 7, 6], routes.Satabdi_RouteKM_String);
+        Assert.Equal("MILL LANE  –  RIVERSIDE", home.Text("RouteName12"));
+        Assert.Equal(4, RouteSections.Current.Count);
+        Assert.Equal(-(610f + 2 * RouteSections.RowPitch), Route_Select_Info.ScrollTarget(3));
+        Assert.True(UiSystem.CentreOf(home.Object("RouteBtn13")).Y < UiSystem.CentreOf(home.Object("RouteSection1")).Y - 50f, "route 14 lies under section 2's title");
+
+        home.Press("RouteBtn12");
+        home.Frames(1);
+        Assert.Equal((1, 7), (routes.TrainType_Index, Route_Select_Inventory.Total_Route_KM));
+        Assert.True(home.Shown("RouteNextBtn"));
     }
 }
