@@ -42,7 +42,9 @@ public sealed class UiRenderer : IDisposable
     readonly List<Graphic> _graphics = new();
     readonly List<ScreenBox> _boxes = new();
     readonly UiCoverage _coverage = new();
+    readonly List<ScreenBox> _covered = new();
     List<Shown> _shown = new(), _before = new();
+    ScreenBox _screen;
 
     internal UiRenderer(World world, FontSet fonts, TextureLibrary textures)
     {
@@ -57,19 +59,34 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Screen pixels drawn again in the last frame.</summary>
     public long PixelsRedrawn { get; private set; }
 
-    public void Draw()
+    /// <summary>The screen boxes opaque interface bodies cover whole this frame, known after <see cref="Prepare"/>: the world need not be drawn there.</summary>
+    internal IReadOnlyList<ScreenBox> Covered => _covered;
+
+    /// <summary>Takes this frame's interface, after the world's frame and before the world is drawn.</summary>
+    public void Prepare()
     {
         _world.UI.CollectGraphics(_graphics);
+        _screen = new ScreenBox(0, 0, Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+        Look(_screen);
+        _covered.Clear();
+        foreach (var shown in _shown)
+        {
+            var inside = UiCover.Inside(shown.Look, shown.Graphic is Image).Intersect(_screen);
+            if (!inside.IsEmpty) _covered.Add(inside);
+        }
+    }
+
+    /// <summary>Draws the interface taken by <see cref="Prepare"/> over the world.</summary>
+    public void Draw()
+    {
         Drawn = 0;
         PixelsRedrawn = 0;
-        int width = Math.Max(1, Raylib.GetRenderWidth()), height = Math.Max(1, Raylib.GetRenderHeight());
-        var screen = new ScreenBox(0, 0, width, height);
-        bool fresh = _layer.Fit(width, height);
+        var screen = _screen;
+        bool fresh = _layer.Fit(screen.Width, screen.Height);
         Rlgl.DrawRenderBatchActive();
         // Mirrored and turned pictures would otherwise lose faces.
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(_shader.Shader);
-        Look(screen);
         FindBoxes(fresh, screen);
         if (_boxes.Count > 0) Redraw();
         Raylib.EndShaderMode();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
+using Mainline.Desktop.Interface;
 using Raylib_cs;
 using Mesh = Mainline.Engine.Rendering.Mesh;
 using RayMaterial = Raylib_cs.Material;
@@ -47,8 +48,12 @@ public sealed class WorldRenderer : IDisposable
 
     public RenderStats Stats { get; private set; }
 
-    /// <summary>Draws the world into the current target, of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public void Draw(int width, int height)
+    /// <summary>
+    /// Draws the world into the current target, of <paramref name="width"/> × <paramref name="height"/> pixels, except
+    /// in <paramref name="covered"/> (window pixels, the target being <paramref name="scale"/> times the window), which
+    /// the interface hides.
+    /// </summary>
+    internal void Draw(int width, int height, IReadOnlyList<ScreenBox> covered, float scale)
     {
         var settings = _world.Render;
         var camera = Camera.Active(_world);
@@ -60,6 +65,7 @@ public sealed class WorldRenderer : IDisposable
         }
         var view = new ViewSetup(camera, settings, width / (float)height);
         Raylib.ClearBackground(ToColor(camera.clearColor ?? settings.skyBottomColor));
+        DepthCover.Cover(covered, scale);
         if (_rebatch) Rebatch();
         _static.Refresh();
         _drawCalls = _vertices = 0;

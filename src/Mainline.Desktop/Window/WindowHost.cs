@@ -136,6 +136,22 @@ public sealed class WindowHost : IDisposable
     /// <summary>What drawing the world cost in the last frame.</summary>
     public RenderStats WorldStats => _worldRenderer.Stats;
 
+    /// <summary>Whether the world is left undrawn where opaque interface covers it; off only to compare pictures.</summary>
+    internal bool CoverWorld { get; set; } = true;
+
+    IReadOnlyList<ScreenBox> Covered => CoverWorld ? _uiRenderer.Covered : [];
+
+    /// <summary>Screen pixels the world was left undrawn in last frame, under opaque interface.</summary>
+    public long WorldPixelsCovered
+    {
+        get
+        {
+            long pixels = 0;
+            foreach (var box in Covered) pixels += box.Area;
+            return pixels;
+        }
+    }
+
     /// <summary>Screen pixels of the interface drawn again in the last frame; the rest was kept from the frame before.</summary>
     public long InterfacePixelsRedrawn => _uiRenderer.PixelsRedrawn;
 
@@ -158,6 +174,7 @@ public sealed class WindowHost : IDisposable
         _input.Update(realDelta);
         _world.Frame(realDelta);
         _audio.Update();
+        _uiRenderer.Prepare();
         Raylib.BeginDrawing();
         DrawWorld();
         _uiRenderer.Draw();
@@ -245,11 +262,11 @@ public sealed class WindowHost : IDisposable
         int scaledWidth = Math.Max(1, (int)MathF.Round(width * _renderScale)), scaledHeight = Math.Max(1, (int)MathF.Round(height * _renderScale));
         if (scaledWidth == width && scaledHeight == height)
         {
-            _worldRenderer.Draw(width, height);
+            _worldRenderer.Draw(width, height, Covered, 1f);
             return;
         }
         _worldTarget.Begin(scaledWidth, scaledHeight);
-        _worldRenderer.Draw(scaledWidth, scaledHeight);
+        _worldRenderer.Draw(scaledWidth, scaledHeight, Covered, scaledWidth / (float)width);
         _worldTarget.End(width, height);
     }
 
