@@ -18,7 +18,7 @@ static class Program
         new("render", ["render-fps-driving", "render-fps-empty", "render-ratio", "render-1080-fps-driving", "render-1080-fps-empty",
             "render-1080-ratio", "render-1080-slowest-second"], RenderBench.Run),
         new("startup", ["startup-ms", "startup-ms-release"], StartupBench.Run),
-        new("idle", ["idle-cpu-cores"], IdleCpuBench.Run),
+        new("idle", ["idle-cpu-cores", "idle-cpu-cores-awake"], IdleCpuBench.Run),
         new("journeys", ["journeys-per-second"], JourneyRateBench.Run),
     ];
 

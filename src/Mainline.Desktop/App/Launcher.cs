@@ -2,6 +2,7 @@ using Mainline.Desktop.Automation;
 using Mainline.Desktop.CommandLine;
 using Mainline.Desktop.Window;
 using Mainline.Engine.Core;
+using Mainline.Game;
 
 namespace Mainline.Desktop.App;
 
@@ -89,6 +90,7 @@ public sealed class Launcher(GameEntry game)
         var opening = new WindowOptions(options.Width ?? settings.WindowWidth.Value, options.Height ?? settings.WindowHeight.Value,
             options.Fullscreen || settings.Fullscreen.Value, VSync: settings.VSync.Value, FrameCap: settings.FrameCap.Value);
         using var window = new WindowHost(world, opening);
+        window.MayRest = () => world.Scenes.ActiveName == MainlineGame.HomeScene;
         clipboard.Target = window.SetClipboard;
         if (script != null) control.Runner = new ScriptRunner(script, world, Hooks(window.SaveScreenshot, output));
         window.AfterFrame += control.AfterFrame;

@@ -21,6 +21,7 @@ public sealed class InputRouter
     readonly GamepadLook _look;
     readonly PadSteer _steer;
     readonly ControlBindings _controls;
+    readonly InputActivity _activity = new();
     readonly bool[] _keyWasDown = new bool[AllKeys.Length];
     readonly bool[] _padWasDown = new bool[AllPadButtons.Length];
     KeyBindings _bindings = null!;
@@ -40,6 +41,9 @@ public sealed class InputRouter
         _controls.Changed += () => _bindingsChanged = true;
     }
 
+    /// <summary>Whether the player did anything in the frame last read.</summary>
+    public bool SawInput { get; private set; }
+
     /// <summary>Raised when the fullscreen key goes down.</summary>
     public event Action? FullscreenToggled;
 
@@ -56,6 +60,7 @@ public sealed class InputRouter
     /// <summary>Reads the devices and queues or applies their effects before the world's next frame.</summary>
     public void Update(float realDelta)
     {
+        SawInput = _activity.Observe(_input, AllKeys, AllPadButtons);
         _pointer.Update(_input);
         if (_bindingsChanged) Rebuild();
         if (_controls.Listening != null || WasListening)

@@ -27,6 +27,7 @@ public sealed class WindowHost : IDisposable
     readonly SystemPaceClock _clock = new();
     readonly FramePacer _pacer;
     readonly VsyncProbe _vsyncProbe = new();
+    readonly FrameRest _rest = new();
     bool _vsync;
     float _renderScale = 1f;
     int _refreshRate;
@@ -124,6 +125,15 @@ public sealed class WindowHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether the screen shown may draw fewer frames once left alone (see <see cref="FrameRest"/>); none may
+    /// when unset.
+    /// </summary>
+    public Func<bool>? MayRest { get; set; }
+
+    /// <summary>World steps in the last drawn frame: more than 1 while the screen rests.</summary>
+    public int StepsPerFrame { get; private set; } = 1;
+
     /// <summary>Raised after each world frame and its drawing.</summary>
     public event Action? AfterFrame;
 
@@ -167,12 +177,15 @@ public sealed class WindowHost : IDisposable
     /// <summary>One frame: input, the world's frame, drawing, then <see cref="AfterFrame"/>.</summary>
     public void Step()
     {
-        PaceFrame();
+        double limit = FrameRateLimit;
+        int steps = StepsPerFrame = _rest.Steps;
+        PaceFrame(limit / steps);
         float realDelta = Raylib.GetFrameTime();
         WatchFocus();
         _world.UI.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _input.Update(realDelta);
-        _world.Frame(realDelta);
+        _rest.Observe(_clock.Now, _input.SawInput, MayRest?.Invoke() == true, limit);
+        for (int i = 0; i < steps; i++) _world.Frame(realDelta / steps);
         _audio.Update();
         _uiRenderer.Prepare();
         Raylib.BeginDrawing();
@@ -270,8 +283,8 @@ public sealed class WindowHost : IDisposable
         _worldTarget.End(width, height);
     }
 
-    /// <summary>Holds the frame back to the rate limit; while vsync is being watched, lets it run free.</summary>
-    void PaceFrame()
+    /// <summary>Holds the frame back to <paramref name="rate"/>; while vsync is being watched, lets it run free.</summary>
+    void PaceFrame(double rate)
     {
         double now = _clock.Now;
         if (_vsync && FrameCap == null && _vsyncProbe.Holds == null && !double.IsNaN(_lastFrameStart))
@@ -283,7 +296,7 @@ public sealed class WindowHost : IDisposable
                     ? $"window: vsync holds frames to the display's {_refreshRate} Hz"
                     : $"window: vsync does not hold frames (display refresh {_refreshRate} Hz); frames capped at {DefaultFrameCap} a second");
         }
-        _pacer.Wait(FrameRateLimit);
+        _pacer.Wait(rate);
         _lastFrameStart = _clock.Now;
     }
 

@@ -14,13 +14,13 @@ public sealed class BenchSmokeTests
     [
         "engine-world-fps", "frame-us", "alloc-bytes-per-frame", "scaling-ratio",
         "render-fps-driving", "render-fps-empty", "render-ratio", "render-1080-fps-driving", "render-1080-fps-empty", "render-1080-ratio",
-        "render-1080-slowest-second", "startup-ms", "idle-cpu-cores", "journeys-per-second",
+        "render-1080-slowest-second", "startup-ms", "idle-cpu-cores", "idle-cpu-cores-awake", "journeys-per-second",
     ];
 
     static readonly string[] WindowFigures =
     [
         "render-fps-driving", "render-fps-empty", "render-ratio", "render-1080-fps-driving", "render-1080-fps-empty", "render-1080-ratio",
-        "render-1080-slowest-second", "startup-ms", "idle-cpu-cores",
+        "render-1080-slowest-second", "startup-ms", "idle-cpu-cores", "idle-cpu-cores-awake",
     ];
 
     [Fact]
