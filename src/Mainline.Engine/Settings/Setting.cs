@@ -27,45 +27,52 @@ public abstract class Setting
     protected void RaiseChanged() => Changed?.Invoke();
 }
 
-/// <summary>A whole number between <see cref="Min"/> and <see cref="Max"/>, or one of a fixed list of choices.</summary>
-public sealed class IntSetting : Setting
+/// <summary>A setting holding one value: set, it is brought into range by <see cref="Normal"/> and raises <see cref="Setting.Changed"/> if it moved.</summary>
+public abstract class Setting<T>(string key, T defaultValue) : Setting(key) where T : IEquatable<T>
 {
-    readonly int[]? _choices;
-    int _value;
+    T _value = defaultValue;
 
-    public IntSetting(string key, int defaultValue, int min, int max) : base(key)
-    {
-        Min = min;
-        Max = max;
-        Default = defaultValue;
-        _value = defaultValue;
-    }
+    public T Default { get; } = defaultValue;
 
-    /// <summary>A setting that takes only these values; anything else becomes the nearest of them.</summary>
-    public IntSetting(string key, int defaultValue, int[] choices) : this(key, defaultValue, choices.Min(), choices.Max()) => _choices = choices;
-
-    public int Default { get; }
-    public int Min { get; }
-    public int Max { get; }
-    public IReadOnlyList<int>? Choices => _choices;
-
-    public int Value
+    public T Value
     {
         get => _value;
         set
         {
-            int normal = Normal(value);
-            if (normal == _value) return;
+            var normal = Normal(value);
+            if (normal.Equals(_value)) return;
             _value = normal;
             RaiseChanged();
         }
     }
 
-    public override bool IsDefault => _value == Default;
+    public override bool IsDefault => _value.Equals(Default);
 
     public override void Reset() => Value = Default;
 
-    internal override void Write(Utf8JsonWriter writer) => writer.WriteNumber(Key, _value);
+    /// <summary>The value as the setting keeps it; any value is kept as it is unless a setting narrows it.</summary>
+    protected virtual T Normal(T value) => value;
+}
+
+/// <summary>A whole number between <see cref="Min"/> and <see cref="Max"/>, or one of a fixed list of choices.</summary>
+public sealed class IntSetting : Setting<int>
+{
+    readonly int[]? _choices;
+
+    public IntSetting(string key, int defaultValue, int min, int max) : base(key, defaultValue)
+    {
+        Min = min;
+        Max = max;
+    }
+
+    /// <summary>A setting that takes only these values; anything else becomes the nearest of them.</summary>
+    public IntSetting(string key, int defaultValue, int[] choices) : this(key, defaultValue, choices.Min(), choices.Max()) => _choices = choices;
+
+    public int Min { get; }
+    public int Max { get; }
+    public IReadOnlyList<int>? Choices => _choices;
+
+    internal override void Write(Utf8JsonWriter writer) => writer.WriteNumber(Key, Value);
 
     internal override string? Read(JsonElement element)
     {
@@ -76,10 +83,10 @@ public sealed class IntSetting : Setting
         }
         int whole = (int)Math.Clamp(Math.Round(read), int.MinValue, int.MaxValue);
         Value = whole;
-        return _value == read ? null : $"{Key} {read} is out of range; using {_value}";
+        return Value == read ? null : $"{Key} {read} is out of range; using {Value}";
     }
 
-    int Normal(int value)
+    protected override int Normal(int value)
     {
         if (_choices == null) return Math.Clamp(value, Min, Max);
         int best = _choices[0];
@@ -90,28 +97,9 @@ public sealed class IntSetting : Setting
 }
 
 /// <summary>An on/off setting.</summary>
-public sealed class BoolSetting(string key, bool defaultValue) : Setting(key)
+public sealed class BoolSetting(string key, bool defaultValue) : Setting<bool>(key, defaultValue)
 {
-    bool _value = defaultValue;
-
-    public bool Default { get; } = defaultValue;
-
-    public bool Value
-    {
-        get => _value;
-        set
-        {
-            if (value == _value) return;
-            _value = value;
-            RaiseChanged();
-        }
-    }
-
-    public override bool IsDefault => _value == Default;
-
-    public override void Reset() => Value = Default;
-
-    internal override void Write(Utf8JsonWriter writer) => writer.WriteBoolean(Key, _value);
+    internal override void Write(Utf8JsonWriter writer) => writer.WriteBoolean(Key, Value);
 
     internal override string? Read(JsonElement element)
     {
