@@ -25,7 +25,10 @@ internal sealed class TextLayout
 
     public TextLayout(FontSet fonts) => _fonts = fonts;
 
-    public void Lay(Text text, Vector2 box, List<PlacedGlyph> into)
+    public void Lay(Text text, Vector2 box, List<PlacedGlyph> into) => Measure(text, box, into);
+
+    /// <summary>Lays the label out as <see cref="Lay"/> does; returns the widest line, the block's height and the best fit's shrink.</summary>
+    public (float Width, float Height, float Scale) Measure(Text text, Vector2 box, List<PlacedGlyph> into)
     {
         float scale = 1f;
         if (text.bestFit && text.fontSize > 0f)
@@ -42,7 +45,8 @@ internal sealed class TextLayout
                 scale = lo;
             }
         }
-        Place(text, box, scale, into);
+        var (width, height) = Place(text, box, scale, into);
+        return (width, height, scale);
     }
 
     bool Fits(Text text, Vector2 box, float scale, List<PlacedGlyph> scratch)

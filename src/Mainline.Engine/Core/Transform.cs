@@ -143,6 +143,14 @@ public sealed class Transform
 
     public int GetSiblingIndex() => parent?._children.IndexOf(this) ?? gameObject.Scene.Roots.IndexOf(gameObject);
 
+    /// <summary>Moves this transform to that place among its siblings (clamped to their count).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (parent == null) return;
+        parent._children.Remove(this);
+        parent._children.Insert(Math.Clamp(index, 0, parent._children.Count), this);
+    }
+
     public void SetAsLastSibling()
     {
         if (parent == null) return;

@@ -26,9 +26,9 @@ public sealed class Canvas : Core.Component
     bool _growsWithInterface;
 
     /// <summary>
-    /// True for a layer laid out to have room for a larger interface (the driving screen): above 100 % the
-    /// player's interface size makes it larger, as far as <see cref="UiSystem.SmallestCanvas"/> allows. Other
-    /// layers only follow the interface size down.
+    /// True for a layer laid out to reflow into the room a larger interface leaves: above 100 % the player's
+    /// interface size makes it larger, as far as <see cref="UiSystem.SmallestCanvas"/> allows. Other layers only
+    /// follow the interface size down.
     /// </summary>
     public bool growsWithInterface
     {

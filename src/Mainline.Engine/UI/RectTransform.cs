@@ -13,8 +13,9 @@ namespace Mainline.Engine.UI;
 public sealed class RectTransform : Component
 {
     Vector2 _anchorMin = new(0.5f), _anchorMax = new(0.5f), _pivot = new(0.5f);
-    Vector2 _anchoredPosition, _sizeDelta = new(100f);
+    Vector2 _anchoredPosition, _sizeDelta = new(100f), _shrinkToFit;
     bool _layoutDirty = true;
+    (Vector2 Below, Vector2 Anchor, Vector2 Position, Vector2 ShrinkToFit)? _reflow;
 
     // Cache of the last placement and what it was computed from.
     Vector2 _size;
@@ -36,6 +37,25 @@ public sealed class RectTransform : Component
 
     /// <summary>Size of this rectangle minus the size of the anchor rectangle.</summary>
     public Vector2 sizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
+
+    /// <summary>
+    /// When not zero, the room this rectangle needs inside its parent (its size and what goes around it): where the
+    /// parent is smaller, the rectangle is drawn smaller about its pivot by as much as the room falls short, so a
+    /// dialog fits a screen that a larger interface size leaves small. Its layout size stays as it is.
+    /// </summary>
+    public Vector2 shrinkToFit { get => _shrinkToFit; set => Set(ref _shrinkToFit, value); }
+
+    /// <summary>
+    /// A second place for this rectangle, taken while its canvas is smaller than <paramref name="below"/> (canvas units)
+    /// along either axis, as a larger interface size makes it: anchored at <paramref name="anchor"/> of its parent,
+    /// its pivot <paramref name="position"/> from there, and with <paramref name="shrinkToFit"/> in place of its own
+    /// when that is given. Its pivot and size stay.
+    /// </summary>
+    public void Reflow(Vector2 below, Vector2 anchor, Vector2 position, Vector2 shrinkToFit = default)
+    {
+        _reflow = (below, anchor, position, shrinkToFit);
+        _layoutDirty = true;
+    }
 
     /// <summary>Lower-left corner relative to the lower-left anchor (the left and bottom offsets).</summary>
     public Vector2 offsetMin
@@ -166,6 +186,16 @@ public sealed class RectTransform : Component
         return null;
     }
 
+    /// <summary>The size of the canvas the (validated) parent lies on.</summary>
+    static Vector2 CanvasSize(RectTransform parent)
+    {
+        var root = parent;
+        while (root._parent != null) root = root._parent;
+        return root._size;
+    }
+
+    static bool Smaller(Vector2 size, Vector2 than) => size.X < than.X || size.Y < than.Y;
+
     void Recompute(UiSystem ui, bool canvasRoot, RectTransform? parent)
     {
         // Canvas space: the lower-left corner of the screen at the origin, y up, in reference pixels.
@@ -195,13 +225,24 @@ public sealed class RectTransform : Component
                 parentMin = -parent._size * parent._pivot;
                 parentToScreen = parent._toScreen;
             }
-            var min = parentMin + _anchorMin * parentSize + offsetMin;
-            var max = parentMin + _anchorMax * parentSize + offsetMax;
+            var (anchorMin, anchorMax, position, need) = (_anchorMin, _anchorMax, _anchoredPosition, _shrinkToFit);
+            if (_reflow is { } reflow && Smaller(parent == null ? canvasSize : CanvasSize(parent), reflow.Below))
+            {
+                (anchorMin, anchorMax, position) = (reflow.Anchor, reflow.Anchor, reflow.Position);
+                if (reflow.ShrinkToFit != Vector2.Zero) need = reflow.ShrinkToFit;
+            }
+            var min = parentMin + anchorMin * parentSize + position - _sizeDelta * _pivot;
+            var max = parentMin + anchorMax * parentSize + position + _sizeDelta * (Vector2.One - _pivot);
             _size = max - min;
             // The transform's own position nudges the laid-out rect, so slide animations move UI too.
             var nudge = transform.localPosition;
             var pivotPoint = min + _size * _pivot + new Vector2(nudge.X, nudge.Y);
             var scale = transform.localScale;
+            if (need.X > 0f && need.Y > 0f)
+            {
+                float fit = MathF.Min(1f, MathF.Min(parentSize.X / need.X, parentSize.Y / need.Y));
+                scale = new Vector3(scale.X * fit, scale.Y * fit, scale.Z);
+            }
             float angle = transform.localEulerAngles.Z * MathUtil.Deg2Rad;
             var local = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotPoint);
             _toScreen = local * parentToScreen;

@@ -13,10 +13,10 @@ public sealed class UiSystem
     public static readonly Vector2 ReferenceResolution = new(1920f, 1080f);
 
     /// <summary>
-    /// The least room, in canvas units, a layer that grows with the interface keeps: beyond it its corner
-    /// groups would run into each other, so it grows no further.
+    /// The least room, in canvas units, a layer that grows with the interface keeps: such layers are laid out to
+    /// fit it (a 16:9 window at 150 %), so they grow no further.
     /// </summary>
-    public static readonly Vector2 SmallestCanvas = new(1900f, 960f);
+    public static readonly Vector2 SmallestCanvas = new(1280f, 720f);
 
     enum InputKind : byte { Down, Move, Up, Back }
 

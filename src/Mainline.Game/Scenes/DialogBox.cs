@@ -13,6 +13,8 @@ public static class DialogBox
 {
     public const float TitleHeight = 110f;
     const float Border = 3f;
+    /// <summary>The least room kept between a dialog and the screen's edges.</summary>
+    const float Margin = 16f;
     static readonly Vector2 CloseSize = new(84, 84);
 
     public readonly record struct Parts(GameObject Root, GameObject Body);
@@ -21,9 +23,13 @@ public static class DialogBox
     {
         var root = UiKit.Fill(parent, name).gameObject;
         UiKit.Dimmer(root, name + "_Dim");
-        UiKit.Picture(root, name + "_Border", "Panel", Palette.PanelBorder, UiKit.Centre, Vector2.Zero, size + new Vector2(Border * 2, Border * 2));
+        // A dialog larger than the screen shrinks to fit it, border and margin and all.
+        var room = size + new Vector2(2 * (Border + Margin));
+        UiKit.Picture(root, name + "_Border", "Panel", Palette.PanelBorder, UiKit.Centre, Vector2.Zero, size + new Vector2(Border * 2, Border * 2))
+            .rectTransform.shrinkToFit = room;
         // Opaque, so that a dialog over another panel does not show that panel's text through it.
         var body = UiKit.Picture(root, name + "_Body", "Panel", Palette.Panel.WithAlpha(1f), UiKit.Centre, Vector2.Zero, size).gameObject;
+        body.GetComponent<RectTransform>()!.shrinkToFit = room;
         if (title.Length > 0)
         {
             // One line between the close button and its mirror: a long title shrinks rather than leaving the dialog.

@@ -38,11 +38,12 @@ public static class DrivingScene
         DrivingSceneScenery.Build(parts);
 
         parts.Hud = UiKit.Canvas(world, "DrivingCanvas");
-        // The driving screen's corners have room to spare, so a player's larger interface size makes it larger.
         parts.Hud.GetComponent<Canvas>()!.growsWithInterface = true;
         DrivingSceneHud.Build(parts);
         DrivingSceneControls.Build(parts);
+        DrivingHudRegions.Arrange(parts.Hud);
         parts.Dialogs = UiKit.Canvas(world, "DrivingDialogCanvas", DrivingSceneParts.DialogSortingOrder);
+        parts.Dialogs.GetComponent<Canvas>()!.growsWithInterface = true;
         DrivingSceneDialogs.Build(parts);
         DrivingTutorialPanels.Build(parts.Dialogs).Attach(line);
         Autopilot.Autopilot.AttachTo(world);

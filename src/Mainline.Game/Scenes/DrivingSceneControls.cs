@@ -54,6 +54,10 @@ public static class DrivingSceneControls
     static Slider Throttle(DrivingSceneParts parts, GameObject hud)
     {
         var card = DrivingSceneHud.Card(hud, "ThrottleCard", UiKit.Right, new Vector2(-Margin, 110), new Vector2(180, 560));
+        // Held by its foot, so that where the room is short it shrinks down onto the brake rather than into the pause button.
+        var place = card.GetComponent<RectTransform>()!;
+        place.pivot = new Vector2(1f, 0f);
+        place.anchoredPosition = new Vector2(-Margin, 110 - 280);
         UiKit.Label(card, "ThrottleCaption", "THROTTLE", Palette.Small, UiKit.Top, new Vector2(0, -14), new Vector2(170, 36), color: Palette.TextDim);
         int top = Prefs.GetInt(StoreKeys.Train(Prefs.GetInt(StoreKeys.SELECTED_TRAIN), StoreKeys.TrainSuffix.SPEED));
         var slider = UiKit.Slider(card, ControlNames.Throttle, 0f, top, UiKit.Centre, new Vector2(0, 6), new Vector2(96, 400), SliderDirection.BottomToTop);
@@ -63,7 +67,8 @@ public static class DrivingSceneControls
         journey.speedUpSlider = slider;
         DrivingSceneHud.Generic<TextLabelUpdateScript>(UiKit.Label(card, "Exc_Percent_TXT", "0%", Palette.Figure, UiKit.Bottom, new Vector2(0, 14), new Vector2(170, 56)));
 
-        var hint = DrivingSceneHud.Card(hud, "ThrottleHint", UiKit.Right, new Vector2(-230, 110), new Vector2(340, 96));
+        // Beside the card, on it, so that it follows the card wherever the layout takes it.
+        var hint = DrivingSceneHud.Card(card, "ThrottleHint", UiKit.Left, new Vector2(-362, 0), new Vector2(340, 96));
         DrivingSceneHud.Icon(hint, "ThrottleHintArrow", "ArrowRight", Palette.Amber, UiKit.Right, new Vector2(-18, 0), new Vector2(52, 52));
         UiKit.Label(hint, "ThrottleHintLbl", "RAISE THE THROTTLE", Palette.Small, UiKit.Left, new Vector2(20, 0), new Vector2(260, 80), TextAlignment.MiddleLeft);
         var pulse = hint.AddComponent<Animation>();

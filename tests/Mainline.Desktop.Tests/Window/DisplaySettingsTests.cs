@@ -30,7 +30,7 @@ public sealed class DisplaySettingsTests
         Assert.Equal(30, host.FrameCap);
         Assert.False(host.VSync);
         Assert.Equal(0.6f, host.RenderScale, 3);
-        Assert.Equal(1600f / 1900f, world.UI.grownScaleFactor, 3);
+        Assert.Equal(1.25f, world.UI.grownScaleFactor, 3);
 
         settings.Fullscreen.Value = true;
         for (int i = 0; i < 5; i++) host.Step();

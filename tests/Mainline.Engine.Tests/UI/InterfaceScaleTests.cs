@@ -9,11 +9,13 @@ public sealed class InterfaceScaleTests
     // setting %, window, scale of every layer, scale of a layer that grows with the interface
     [InlineData(100, 1920, 1080, 1f, 1f)]
     [InlineData(80, 1920, 1080, 0.8f, 0.8f)]
-    [InlineData(150, 1920, 1080, 1f, 1920f / 1900f)]
-    [InlineData(105, 2560, 1080, 1f, 1.05f)]
-    [InlineData(150, 2560, 1080, 1f, 1080f / 960f)]
-    [InlineData(150, 1280, 720, 2f / 3f, 1280f / 1900f)]
-    public void The_interface_size_shrinks_every_layer_and_grows_only_roomy_ones_as_far_as_they_have_room(
+    [InlineData(150, 1920, 1080, 1f, 1.5f)]
+    [InlineData(150, 1280, 720, 2f / 3f, 1f)]
+    [InlineData(125, 2560, 1080, 1f, 1.25f)]
+    // The smallest canvas holds: a narrow window keeps its width, a tall one its height.
+    [InlineData(150, 1280, 1024, 2f / 3f, 1f)]
+    [InlineData(150, 720, 1280, 0.375f, 0.5625f)]
+    public void The_interface_size_shrinks_every_layer_and_grows_only_the_ones_laid_out_for_it_down_to_the_smallest_canvas(
         int percent, int width, int height, float everyLayer, float growing)
     {
         var scene = new UiScene();
