@@ -202,7 +202,7 @@ public sealed class UiRenderer : IDisposable
         var state = control?.state;
         var frame = UnitsToLocal(rect, size) * rect.localToScreen;
         if (!own && control != null && state == ControlState.Pressed && control.GetComponent<Image>() is { } face && IsButton(face))
-            frame *= Matrix3x2.CreateTranslation(0f, SurfaceSprites.PressSink(face.rectTransform.rectSize) * _world.UI.scaleFactor);
+            frame *= Matrix3x2.CreateTranslation(0f, SurfaceSprites.PressSink(face.rectTransform.rectSize) * PixelsPerUnit(face.rectTransform));
         bool underDisabled = !own && state == ControlState.Disabled;
         var shownState = own ? state : underDisabled ? ControlState.Disabled : null;
         switch (graphic)
@@ -223,6 +223,13 @@ public sealed class UiRenderer : IDisposable
             default:
                 return null;
         }
+    }
+
+    /// <summary>Screen pixels per canvas unit along the rectangle's height, its layer's scale and its own together.</summary>
+    static float PixelsPerUnit(RectTransform rect)
+    {
+        var m = rect.localToScreen;
+        return MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
     }
 
     void DrawGraphic(Graphic graphic, in UiLook look)

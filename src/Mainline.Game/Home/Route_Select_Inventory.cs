@@ -61,6 +61,8 @@ public sealed partial class Route_Select_Inventory : Behaviour
     public Button?[] ALL_Coach_INC_BT = [];
     public Text? Coach_Increase_TXT, Coach_Next_Inc_TXT;
     public GameObject? Coach_Buy_Obj;
+    /// <summary>Said in the add button's place once the train runs all its coaches.</summary>
+    public GameObject? Coach_Full_Obj;
     public Image? Coach_Fill_Bar;
     public CoinBurst? Coin_Particle;
     public ParticleSystem? Buy_Particle;
@@ -315,6 +317,7 @@ public sealed partial class Route_Select_Inventory : Behaviour
         bool canGrow = coaches < limit;
         SetText(Coach_Next_Inc_TXT, canGrow ? "+1" : "");
         Coach_Buy_Obj?.SetActive(canGrow);
+        Coach_Full_Obj?.SetActive(!canGrow);
     }
 
     void Check_BUY_OR_NOT()

@@ -83,8 +83,8 @@ public static class HomeSceneDialogs
         garage.Coach_Fill_Bar = HomeSceneKit.Bar(dialog.Body, "CoachPanelBar", Palette.Go, UiKit.Top, new Vector2(0, -310), new Vector2(760, 40));
         UiKit.Label(dialog.Body, "CoachPanelHint", "Each coach carries 60 passengers: the fuel and the takings of a drive grow with it.", Palette.Small,
             UiKit.Top, new Vector2(0, -370), new Vector2(TextWidth, 70), color: Palette.TextDim);
-        UiKit.Label(dialog.Body, "CoachPanelFull", "THIS TRAIN RUNS ALL ITS COACHES", Palette.Body, UiKit.Bottom, new Vector2(0, 60), new Vector2(TextWidth, 80),
-            color: Palette.Go);
+        garage.Coach_Full_Obj = UiKit.Label(dialog.Body, "CoachPanelFull", "THIS TRAIN RUNS ALL ITS COACHES", Palette.Body, UiKit.Bottom, new Vector2(0, 60),
+            new Vector2(TextWidth, 80), color: Palette.Go).gameObject;
         var (add, price) = HomeSceneKit.PriceButton(dialog.Body, "CoachAddBtn", "ADD COACH", UiKit.Bottom, new Vector2(0, 40), new Vector2(560, 120), () =>
         {
             parts.Click();

@@ -43,8 +43,11 @@ public static class HomeSceneGarage
 
     static void TopBar(HomeSceneParts parts, GameObject screen)
     {
-        var bar = UiKit.Picture(screen, "GarageTopBar", "Panel", Palette.Panel, UiKit.Top, Vector2.Zero, HomeSceneParts.TopBarSize).gameObject;
-        var tint = UiKit.Rect(screen, "GarageRouteTint", UiKit.Top, new Vector2(0, -HomeSceneParts.TopBarSize.Y), new Vector2(1920, 10)).gameObject.AddComponent<RawImage>();
+        var bar = HomeSceneKit.TopBar(screen, "GarageTopBar");
+        var tintRect = UiKit.Rect(screen, "GarageRouteTint", UiKit.Top, new Vector2(0, -HomeSceneKit.TopBarHeight), new Vector2(0, 10));
+        tintRect.anchorMin = UiKit.TopLeft;
+        tintRect.anchorMax = UiKit.TopRight;
+        var tint = tintRect.gameObject.AddComponent<RawImage>();
         tint.raycastTarget = false;
         parts.Routes.Inventaty_BG = [tint];
         HomeSceneKit.BackButton(bar, "GarageCloseBtn", () =>

@@ -101,6 +101,17 @@ public static class HomeSceneKit
                 image.gameObject.AddComponent<smooth_visible_Img>().Max_Opacity_Value = MathF.Round(image.color.a * 255f);
     }
 
+    public const float TopBarHeight = 120f;
+
+    /// <summary>The bar along the top of a full screen, as wide as the screen, for its title, back button and counters.</summary>
+    public static GameObject TopBar(GameObject screen, string name, Color? color = null)
+    {
+        var bar = UiKit.Picture(screen, name, "Panel", color ?? Palette.Panel, UiKit.Top, Vector2.Zero, new Vector2(0, TopBarHeight));
+        bar.rectTransform.anchorMin = UiKit.TopLeft;
+        bar.rectTransform.anchorMax = UiKit.TopRight;
+        return bar.gameObject;
+    }
+
     /// <summary>The "back" arrow at the top left of a full screen.</summary>
     public static Button BackButton(GameObject screen, string name, Action onClick) =>
         UiKit.Button(screen, name, "", UiKit.TopLeft, new Vector2(24, -22), new Vector2(84, 84), onClick, Palette.Info, icon: "ArrowLeft");

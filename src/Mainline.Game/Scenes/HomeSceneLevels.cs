@@ -77,7 +77,7 @@ public static class HomeSceneLevels
 
     static void TopBar(HomeSceneParts parts, GameObject screen, Level_Manager levels)
     {
-        var bar = UiKit.Picture(screen, "LevelTopBar", "Panel", Palette.Panel, UiKit.Top, Vector2.Zero, HomeSceneParts.TopBarSize).gameObject;
+        var bar = HomeSceneKit.TopBar(screen, "LevelTopBar");
         HomeSceneKit.BackButton(bar, "LevelSelectCloseBtn", () =>
         {
             parts.Click();

@@ -60,8 +60,7 @@ public static class HomeSceneMain
 
     static void TopBar(HomeSceneParts parts, GameObject panel, Openers open)
     {
-        var bar = UiKit.Picture(panel, "HomeTopBar", "Panel", Palette.Panel, UiKit.Top, new Vector2(0, 0), HomeSceneParts.TopBarSize);
-        var top = bar.gameObject;
+        var top = HomeSceneKit.TopBar(panel, "HomeTopBar");
         UiKit.Label(top, "HomeTitleLbl", "MAINLINE", Palette.Title, UiKit.Left, new Vector2(40, 0), new Vector2(520, 100), TextAlignment.MiddleLeft, Palette.Amber);
         var rank = HomeSceneKit.Counter(top, "HomeRankLbl", "star", Palette.Gold, UiKit.Right, new Vector2(-860, 0), 240);
         var coins = HomeSceneKit.Counter(top, "TotalCoin_TXT", "coin", Palette.Gold, UiKit.Right, new Vector2(-420, 0), 420);

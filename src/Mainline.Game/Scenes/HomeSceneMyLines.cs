@@ -39,7 +39,7 @@ public static class HomeSceneMyLines
     {
         var screen = parts.Screen(Name);
         var state = screen.AddComponent<State>();
-        var bar = UiKit.Picture(screen, "MyLinesTopBar", "Panel", Palette.Panel, UiKit.Top, Vector2.Zero, HomeSceneParts.TopBarSize).gameObject;
+        var bar = HomeSceneKit.TopBar(screen, "MyLinesTopBar");
         HomeSceneKit.BackButton(bar, "MyLinesCloseBtn", () =>
         {
             parts.Click();

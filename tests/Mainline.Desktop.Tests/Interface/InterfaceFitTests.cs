@@ -148,6 +148,7 @@ public sealed class InterfaceFitTests : IDisposable
             Press("LevelBtn0"); Check("routes");
             Press("RouteNextBtn"); Check("garage");
             Press("BankInfoBtn"); Check("bank"); Back();
+            Press("CoachPanelBtn"); Check("CoachPanel"); Back();
             Press("GaragePlayBtn", 1f); Check("fuel");
             Back();
             OpenEachDialog("HomeDialogCanvas");

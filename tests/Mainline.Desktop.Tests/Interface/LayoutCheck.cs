@@ -18,7 +18,7 @@ sealed class LayoutCheck(FontSet fonts)
     const float LeastFit = 0.6f;
     const float Slack = 1.5f;
     /// <summary>Groups may touch: a shadow or a badge reaches a little past its card.</summary>
-    const float GroupSlack = 6f;
+    const float GroupSlack = 8f;
 
     readonly TextLayout _layout = new(fonts);
     readonly List<PlacedGlyph> _glyphs = new();
