@@ -15,7 +15,7 @@ public sealed class RectTransform : Component
     Vector2 _anchorMin = new(0.5f), _anchorMax = new(0.5f), _pivot = new(0.5f);
     Vector2 _anchoredPosition, _sizeDelta = new(100f), _shrinkToFit;
     bool _layoutDirty = true;
-    (Vector2 Below, Vector2 Anchor, Vector2 Position, Vector2 ShrinkToFit)? _reflow;
+    (Vector2 Below, Vector2 Anchor, Vector2 Position, Vector2 ShrinkToFit, Vector2 Size)? _reflow;
 
     // Cache of the last placement and what it was computed from.
     Vector2 _size;
@@ -48,12 +48,12 @@ public sealed class RectTransform : Component
     /// <summary>
     /// A second place for this rectangle, taken while its canvas is smaller than <paramref name="below"/> (canvas units)
     /// along either axis, as a larger interface size makes it: anchored at <paramref name="anchor"/> of its parent,
-    /// its pivot <paramref name="position"/> from there, and with <paramref name="shrinkToFit"/> in place of its own
-    /// when that is given. Its pivot and size stay.
+    /// its pivot <paramref name="position"/> from there, and with <paramref name="shrinkToFit"/> and <paramref name="size"/>
+    /// in place of its own when they are given. Its pivot stays.
     /// </summary>
-    public void Reflow(Vector2 below, Vector2 anchor, Vector2 position, Vector2 shrinkToFit = default)
+    public void Reflow(Vector2 below, Vector2 anchor, Vector2 position, Vector2 shrinkToFit = default, Vector2 size = default)
     {
-        _reflow = (below, anchor, position, shrinkToFit);
+        _reflow = (below, anchor, position, shrinkToFit, size);
         _layoutDirty = true;
     }
 
@@ -225,14 +225,15 @@ public sealed class RectTransform : Component
                 parentMin = -parent._size * parent._pivot;
                 parentToScreen = parent._toScreen;
             }
-            var (anchorMin, anchorMax, position, need) = (_anchorMin, _anchorMax, _anchoredPosition, _shrinkToFit);
+            var (anchorMin, anchorMax, position, need, sizeDelta) = (_anchorMin, _anchorMax, _anchoredPosition, _shrinkToFit, _sizeDelta);
             if (_reflow is { } reflow && Smaller(parent == null ? canvasSize : CanvasSize(parent), reflow.Below))
             {
                 (anchorMin, anchorMax, position) = (reflow.Anchor, reflow.Anchor, reflow.Position);
                 if (reflow.ShrinkToFit != Vector2.Zero) need = reflow.ShrinkToFit;
+                if (reflow.Size != Vector2.Zero) sizeDelta = reflow.Size;
             }
-            var min = parentMin + anchorMin * parentSize + position - _sizeDelta * _pivot;
-            var max = parentMin + anchorMax * parentSize + position + _sizeDelta * (Vector2.One - _pivot);
+            var min = parentMin + anchorMin * parentSize + position - sizeDelta * _pivot;
+            var max = parentMin + anchorMax * parentSize + position + sizeDelta * (Vector2.One - _pivot);
             _size = max - min;
             // The transform's own position nudges the laid-out rect, so slide animations move UI too.
             var nudge = transform.localPosition;

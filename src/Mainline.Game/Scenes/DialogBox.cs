@@ -23,8 +23,7 @@ public static class DialogBox
     {
         var root = UiKit.Fill(parent, name).gameObject;
         UiKit.Dimmer(root, name + "_Dim");
-        // A dialog larger than the screen shrinks to fit it, border and margin and all.
-        var room = size + new Vector2(2 * (Border + Margin));
+        var room = Room(size);
         UiKit.Picture(root, name + "_Border", "Panel", Palette.PanelBorder, UiKit.Centre, Vector2.Zero, size + new Vector2(Border * 2, Border * 2))
             .rectTransform.shrinkToFit = room;
         // Opaque, so that a dialog over another panel does not show that panel's text through it.
@@ -44,6 +43,9 @@ public static class DialogBox
         root.SetActive(false);
         return new Parts(root, body);
     }
+
+    /// <summary>The room a dialog of that size needs, border and margin and all: on a smaller screen it shrinks to fit.</summary>
+    public static Vector2 Room(Vector2 size) => size + new Vector2(2 * (Border + Margin));
 
     /// <summary>A line of body text, wrapped to the width given.</summary>
     public static Text Line(GameObject body, string name, string text, float y, float width, float fontSize = Palette.Body, Color? color = null) =>

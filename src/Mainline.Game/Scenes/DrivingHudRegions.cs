@@ -8,16 +8,13 @@ namespace Mainline.Game.Scenes;
 /// <summary>
 /// The driving screen as a larger interface size leaves less room for it. The readouts down the left side and the
 /// control cluster bottom right are gathered into two groups that shrink, each towards its own corner, as far as
-/// the room falls short. Below <see cref="Compact"/> canvas units the layout also changes: the accuracy gauge and
+/// the room falls short. Below <see cref="UiKit.Compact"/> canvas units the layout also changes: the accuracy gauge and
 /// the detail rows move up beside the limits, the clock goes to the second row, the throttle stands on the brake,
 /// and the notices stack in the band between the left side and the throttle, each shrunk to its width.
 /// At 100 % on a 16:9 window nothing moves.
 /// </summary>
 public static class DrivingHudRegions
 {
-    /// <summary>Below this canvas size (a 16:9 window past about 110 %) the compact layout holds.</summary>
-    public static readonly Vector2 Compact = new(1700, 1000);
-
     /// <summary>The canvas height the left side needs; the camera buttons keep their corner under it.</summary>
     const float LeftSideRoom = 880f;
     /// <summary>The canvas width the control cluster needs to stay clear of the left side and the camera buttons.</summary>
@@ -27,7 +24,7 @@ public static class DrivingHudRegions
     static readonly string[] LeftSide = ["JourneyCard", "RouteCard", "LimitCard", "AccuracyCard", "HudDetailBtn", "DetailCard"];
     static readonly string[] Cluster =
     [
-        "Speedometer", ControlNames.TurnLeft, ControlNames.TurnRight, "LeftHand", "RightHand", "TurnLever", ControlNames.Horn,
+        "Speedometer", ControlNames.TurnLeft, ControlNames.TurnRight, "TurnLever", ControlNames.Horn,
         ControlNames.Wiper + "Back", ControlNames.Wiper, ControlNames.Brake, "HornPopup", "WiperPopup",
     ];
 
@@ -53,31 +50,17 @@ public static class DrivingHudRegions
         Move(hud, "CaptionCard", UiKit.Top, new Vector2(169, -487), new Vector2(2133, 1));
     }
 
-    /// <summary>
-    /// An empty rectangle at the canvas's corner holding the named objects, which keep their places: the group adds
-    /// nothing until it shrinks. It takes the drawing order of its first member.
-    /// </summary>
-    static RectTransform Group(GameObject hud, string name, Vector2 corner, string[] members)
-    {
-        var group = UiKit.Rect(hud, name, corner, Vector2.Zero, Vector2.Zero);
-        int at = hud.transform.childCount;
-        foreach (var member in members)
-        {
-            var child = hud.transform.Find(member) ?? throw new InvalidOperationException($"the driving screen has no '{member}'");
-            at = Math.Min(at, child.GetSiblingIndex());
-        }
-        group.transform.SetSiblingIndex(at);
-        foreach (var member in members) hud.transform.Find(member)!.SetParent(group.transform, worldPositionStays: false);
-        return group;
-    }
+    static RectTransform Group(GameObject hud, string name, Vector2 corner, string[] members) =>
+        UiKit.Group(hud, name, corner, members.Select(m => Child(hud, m).gameObject).ToArray());
 
     static void Move(RectTransform group, string member, Vector2 anchor, Vector2 position) =>
         Move(group.gameObject, member, anchor, position);
 
     static void Move(GameObject parent, string member, Vector2 anchor, Vector2 position, Vector2 shrinkToFit = default)
     {
-        var rect = parent.transform.Find(member)?.gameObject.GetComponent<RectTransform>()
-            ?? throw new InvalidOperationException($"the driving screen has no '{member}'");
-        rect.Reflow(Compact, anchor, position, shrinkToFit);
+        Child(parent, member).gameObject.GetComponent<RectTransform>()!.Reflow(UiKit.Compact, anchor, position, shrinkToFit);
     }
+
+    static Transform Child(GameObject parent, string name) =>
+        parent.transform.Find(name) ?? throw new InvalidOperationException($"the driving screen has no '{name}'");
 }

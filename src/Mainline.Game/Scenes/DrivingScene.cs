@@ -38,12 +38,10 @@ public static class DrivingScene
         DrivingSceneScenery.Build(parts);
 
         parts.Hud = UiKit.Canvas(world, "DrivingCanvas");
-        parts.Hud.GetComponent<Canvas>()!.growsWithInterface = true;
         DrivingSceneHud.Build(parts);
         DrivingSceneControls.Build(parts);
         DrivingHudRegions.Arrange(parts.Hud);
         parts.Dialogs = UiKit.Canvas(world, "DrivingDialogCanvas", DrivingSceneParts.DialogSortingOrder);
-        parts.Dialogs.GetComponent<Canvas>()!.growsWithInterface = true;
         DrivingSceneDialogs.Build(parts);
         DrivingTutorialPanels.Build(parts.Dialogs).Attach(line);
         Autopilot.Autopilot.AttachTo(world);

@@ -17,7 +17,9 @@ public static class HomeSceneControls
 
     public static GameObject Build(GameObject dialogRoot, HomeSceneParts parts, Vector2 size)
     {
-        var page = UiKit.Picture(dialogRoot, PageName, "Panel", Palette.Panel.WithAlpha(1f), UiKit.Centre, Vector2.Zero, size).gameObject;
+        var pageImage = UiKit.Picture(dialogRoot, PageName, "Panel", Palette.Panel.WithAlpha(1f), UiKit.Centre, Vector2.Zero, size);
+        pageImage.rectTransform.shrinkToFit = DialogBox.Room(size);
+        var page = pageImage.gameObject;
         UiKit.Label(page, PageName + "_Title", "CONTROLS", Palette.Title, UiKit.Top, new Vector2(0, -16), new Vector2(size.X - 400, DialogBox.TitleHeight - 16));
         var controls = page.AddComponent<ControlsPage>();
         int perColumn = (ControlActions.All.Count + 1) / 2;

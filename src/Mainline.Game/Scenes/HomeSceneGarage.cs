@@ -38,6 +38,7 @@ public static class HomeSceneGarage
         DriveFigures(parts, screen);
         PlayCorner(parts, screen);
         LockBanner(parts, screen);
+        UiKit.FitReferenceLayout(screen);
         return screen;
     }
 

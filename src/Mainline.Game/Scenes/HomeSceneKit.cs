@@ -30,6 +30,10 @@ public static class HomeSceneKit
             TextAlignment.MiddleRight, iconColor);
     }
 
+    /// <summary>Where the screen is narrow, the counter's pill stands at <paramref name="right"/> from its bar's right, that wide.</summary>
+    public static void CompactCounter(Text counter, float right, float width) =>
+        counter.transform.parent!.gameObject.GetComponent<RectTransform>()!.Reflow(UiKit.Compact, UiKit.Right, new Vector2(right, 0), size: new Vector2(width, 76));
+
     /// <summary>A button reading "CAPTION (coin) price"; returns the button and the price label the garage fills.</summary>
     public static (Button Button, Text Price) PriceButton(GameObject parent, string name, string caption, Vector2 anchor, Vector2 at, Vector2 size,
         Action onClick, Color? color = null)

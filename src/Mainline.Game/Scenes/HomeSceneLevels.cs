@@ -29,7 +29,10 @@ public static class HomeSceneLevels
         var screen = parts.Screen(Name);
         var levels = parts.Levels;
 
-        var view = UiKit.Rect(screen, "LevelStripView", UiKit.Centre, new Vector2(0, -30), new Vector2(1920, CardSize.Y + 40)).gameObject;
+        var viewRect = UiKit.Rect(screen, "LevelStripView", UiKit.Centre, new Vector2(0, -30), new Vector2(1920, CardSize.Y + 40));
+        // On a short screen the strip shrinks into the room between the top bar and the chosen journey.
+        viewRect.Reflow(UiKit.Compact, UiKit.Centre, new Vector2(0, 25), new Vector2(1, 1086));
+        var view = viewRect.gameObject;
         var strip = UiKit.Fill(view, "LevelStrip");
         strip.offsetMax = new Vector2(Level_Manager.StripOverhang, 0);
         levels.Level_Panel = strip;
@@ -56,14 +59,16 @@ public static class HomeSceneLevels
         TopBar(parts, screen, levels);
         SelectedJourney(screen);
         UiKit.Label(screen, "LevelHintLbl", "Stars come from driving accurately. Routes 11 and 12 follow on the route screen.", Palette.Small,
-            UiKit.Bottom, new Vector2(0, 40), new Vector2(1400, 50), color: Palette.TextDim);
+            UiKit.Bottom, new Vector2(0, 40), new Vector2(1400, 50), color: Palette.TextDim).rectTransform.Reflow(UiKit.Compact, UiKit.Bottom, new Vector2(0, 40), new Vector2(1432, 1));
         return screen;
     }
 
     /// <summary>The chosen journey under the strip, each fact the label of its own: number, stations, stops, signals and time.</summary>
     static void SelectedJourney(GameObject screen)
     {
-        var card = UiKit.Picture(screen, "LevelChosenCard", "Panel", Palette.Panel, UiKit.Bottom, new Vector2(0, 100), new Vector2(1560, 70)).gameObject;
+        var chosen = UiKit.Picture(screen, "LevelChosenCard", "Panel", Palette.Panel, UiKit.Bottom, new Vector2(0, 100), new Vector2(1560, 70));
+        chosen.rectTransform.Reflow(UiKit.Compact, UiKit.Bottom, new Vector2(0, 100), new Vector2(1592, 1));
+        var card = chosen.gameObject;
         card.GetComponent<Image>()!.raycastTarget = false;
         (string Name, float X, float Width, float Size)[] facts =
         [
@@ -83,7 +88,9 @@ public static class HomeSceneLevels
             parts.Click();
             parts.Show(parts.HomePanel);
         });
-        UiKit.Label(bar, "LevelTitleLbl", "CHOOSE A JOURNEY", Palette.Title, UiKit.Centre, Vector2.Zero, new Vector2(1000, 100));
+        // Between the lines button and the counters where the bar is narrow.
+        UiKit.Label(bar, "LevelTitleLbl", "CHOOSE A JOURNEY", Palette.Title, UiKit.Centre, Vector2.Zero, new Vector2(1000, 100))
+            .rectTransform.Reflow(UiKit.Compact, UiKit.Centre, new Vector2(-33, 0), new Vector2(2327, 1));
         UiKit.Button(bar, "MyLinesBtn", "MY LINES", UiKit.Left, new Vector2(140, 0), new Vector2(300, 84), () =>
         {
             parts.Click();
@@ -91,6 +98,8 @@ public static class HomeSceneLevels
         }, Palette.Info, icon: "Train");
         levels.Total_Star_TXT = HomeSceneKit.Counter(bar, "Total_Star_TXT", "star", Palette.Gold, UiKit.Right, new Vector2(-380, 0), 240);
         var coins = HomeSceneKit.Counter(bar, "LevelCoinsLbl", "coin", Palette.Gold, UiKit.Right, new Vector2(-30, 0), 320);
+        HomeSceneKit.CompactCounter(levels.Total_Star_TXT, -306, 200);
+        HomeSceneKit.CompactCounter(coins, -30, 260);
         parts.Bindings.Label(coins, HomeSceneParts.Coins);
     }
 

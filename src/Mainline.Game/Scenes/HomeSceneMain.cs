@@ -39,12 +39,17 @@ public static class HomeSceneMain
         TopBar(parts, panel, open);
         PlayArea(parts, panel);
 
-        HomeSceneKit.SideButton(panel, "HomeUpgradeBtn", "upgrade", "UPGRADE", UiKit.Left, new Vector2(60, SidePitch), () => Open(parts, open.Upgrades), Palette.Amber);
+        var upgrade = HomeSceneKit.SideButton(panel, "HomeUpgradeBtn", "upgrade", "UPGRADE", UiKit.Left, new Vector2(60, SidePitch), () => Open(parts, open.Upgrades), Palette.Amber);
         var quest = HomeSceneKit.SideButton(panel, "HomeQuestBtn", "quest", "QUESTS", UiKit.Left, new Vector2(60, 0), () => Open(parts, open.Quests), Palette.Amber);
-        HomeSceneKit.SideButton(panel, "HomeInfoBtn", "info", "HOW TO PLAY", UiKit.Left, new Vector2(60, -SidePitch), () => Open(parts, open.Info), Palette.Info);
+        var info = HomeSceneKit.SideButton(panel, "HomeInfoBtn", "info", "HOW TO PLAY", UiKit.Left, new Vector2(60, -SidePitch), () => Open(parts, open.Info), Palette.Info);
         var wheel = HomeSceneKit.SideButton(panel, "HomeWheelBtn", "wheel", "LUCKY WHEEL", UiKit.Right, new Vector2(-60, SidePitch), () => Open(parts, open.Wheel), Palette.Gold);
-        HomeSceneKit.SideButton(panel, "HomeDailyBtn", "gift", "DAILY GIFT", UiKit.Right, new Vector2(-60, 0), () => Open(parts, open.DailyGift), Palette.Go);
-        HomeSceneKit.SideButton(panel, HomeSceneBallToy.OpenButton, "ball", "DEPOT BALL", UiKit.Right, new Vector2(-60, -SidePitch), () => Open(parts, open.Ball), Palette.Info);
+        var daily = HomeSceneKit.SideButton(panel, "HomeDailyBtn", "gift", "DAILY GIFT", UiKit.Right, new Vector2(-60, 0), () => Open(parts, open.DailyGift), Palette.Go);
+        var ball = HomeSceneKit.SideButton(panel, HomeSceneBallToy.OpenButton, "ball", "DEPOT BALL", UiKit.Right, new Vector2(-60, -SidePitch), () => Open(parts, open.Ball), Palette.Info);
+        // Where the screen is short, the side columns shrink between the top bar and the corners: the right one clear of the share row.
+        UiKit.Group(panel, "HomeLeftColumn", UiKit.Left, upgrade.gameObject, quest.gameObject, info.gameObject)
+            .Reflow(UiKit.Compact, UiKit.Left, new Vector2(0, -39), new Vector2(1, 837));
+        UiKit.Group(panel, "HomeRightColumn", UiKit.Right, wheel.gameObject, daily.gameObject, ball.gameObject)
+            .Reflow(UiKit.Compact, UiKit.Right, new Vector2(0, 28), new Vector2(1, 1113));
 
         var share = panel.AddComponent<RateUS_Share>();
         UiKit.Button(panel, "HomeShareBtn", "", UiKit.BottomRight, new Vector2(-264, 40), new Vector2(96, 96), share.User_Share_TextURL, Palette.Info, icon: "share");
@@ -65,6 +70,10 @@ public static class HomeSceneMain
         var rank = HomeSceneKit.Counter(top, "HomeRankLbl", "star", Palette.Gold, UiKit.Right, new Vector2(-860, 0), 240);
         var coins = HomeSceneKit.Counter(top, "TotalCoin_TXT", "coin", Palette.Gold, UiKit.Right, new Vector2(-420, 0), 420);
         var spins = HomeSceneKit.Counter(top, "TotalSpin_TXT", "wheel", Palette.Text, UiKit.Right, new Vector2(-140, 0), 260);
+        // A narrow bar keeps the title clear: the pills close up.
+        HomeSceneKit.CompactCounter(rank, -680, 240);
+        HomeSceneKit.CompactCounter(coins, -360, 300);
+        HomeSceneKit.CompactCounter(spins, -140, 200);
         UiKit.Button(top, "SettingsBtn", "", UiKit.Right, new Vector2(-30, 0), new Vector2(90, 90), () => Open(parts, open.Settings), Palette.Info, icon: "settings");
         parts.Bindings.Label(rank, new LabelRow<int>(static () => Prefs.GetInt(StoreKeys.RANK_NUMBER), RankWords.Of));
         parts.Bindings.Label(coins, HomeSceneParts.Coins);
@@ -82,7 +91,15 @@ public static class HomeSceneMain
 
         var card = UiKit.Picture(panel, "HomeJourneyCard", "Pill", HomeSceneKit.Sunken, UiKit.Bottom, new Vector2(0, 236), new Vector2(1060, 70));
         card.raycastTarget = false;
-        var journey = UiKit.Label(card.gameObject, "HomeJourneyLbl", "", Palette.Body, UiKit.Centre, Vector2.Zero, new Vector2(1020, 64));
+        // Between the side columns on a narrow screen.
+        card.rectTransform.Reflow(UiKit.Compact, UiKit.Bottom, new Vector2(0, 236), size: new Vector2(860, 70));
+        var journey = UiKit.Fill(card.gameObject, "HomeJourneyLbl").gameObject.AddComponent<Text>();
+        journey.rectTransform.Stretch(new Vector2(20, 3), new Vector2(20, 3));
+        journey.fontSize = Palette.Body;
+        journey.alignment = TextAlignment.MiddleCenter;
+        journey.color = Palette.Text;
+        journey.wrap = false;
+        journey.bestFit = true;
         // The next journey is the first one not yet driven to its end: the furthest open route.
         parts.Bindings.Label(journey, new LabelRow<int>(RouteAccess.NextJourney, NextJourney));
 

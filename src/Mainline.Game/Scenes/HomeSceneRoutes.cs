@@ -66,6 +66,7 @@ public static class HomeSceneRoutes
         LineMap(parts, screen);
         TopBar(parts, screen);
         Footer(parts, screen);
+        UiKit.FitReferenceLayout(screen);
         return screen;
     }
 

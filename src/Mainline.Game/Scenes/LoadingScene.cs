@@ -83,6 +83,7 @@ public static class LoadingScene
         loading.Signal_Img = SignalAspects;
         loading.Tips_TXT = tip;
         loading.Route_TXT = route;
+        UiKit.FitReferenceLayout(canvas, background.gameObject);
     }
 
     /// <summary>A plain coloured rectangle standing on the bottom edge.</summary>

@@ -14,11 +14,47 @@ public static class UiKit
     public static readonly Vector2 Left = new(0, 0.5f), Centre = new(0.5f, 0.5f), Right = new(1, 0.5f);
     public static readonly Vector2 BottomLeft = new(0, 0), Bottom = new(0.5f, 0), BottomRight = new(1, 0);
 
+    /// <summary>
+    /// Below this canvas size, in canvas units (a 16:9 window past about 110 % interface size), the screens take their
+    /// compact layout (<see cref="RectTransform.Reflow"/>).
+    /// </summary>
+    public static readonly Vector2 Compact = new(1700, 1000);
+
+    /// <summary>
+    /// An empty rectangle at the parent's <paramref name="corner"/> holding the members, which keep their places: the group
+    /// adds nothing until it is moved or shrunk. It takes the drawing order of its first member.
+    /// </summary>
+    public static RectTransform Group(GameObject parent, string name, Vector2 corner, params GameObject[] members)
+    {
+        var group = Rect(parent, name, corner, Vector2.Zero, Vector2.Zero);
+        group.transform.SetSiblingIndex(members.Min(m => m.transform.GetSiblingIndex()));
+        foreach (var member in members) member.transform.SetParent(group.transform, worldPositionStays: false);
+        return group;
+    }
+
+    /// <summary>A layer of the game's screens: laid out to reflow, it grows with the player's interface size.</summary>
+    /// <summary>
+    /// Where the screen is smaller than <see cref="Compact"/>, a screen without a compact layout of its own keeps the
+    /// layout it has on the reference canvas, shrunk to fit and centred: every child but those <paramref name="left"/>
+    /// (a backdrop that covers the screen) goes into one group, which covers the screen until then.
+    /// </summary>
+    public static void FitReferenceLayout(GameObject screen, params GameObject[] left)
+    {
+        var members = new List<GameObject>();
+        for (int i = 0; i < screen.transform.childCount; i++)
+            if (Array.IndexOf(left, screen.transform.GetChild(i).gameObject) < 0) members.Add(screen.transform.GetChild(i).gameObject);
+        var content = Group(screen, screen.name + "Content", Centre, members.ToArray());
+        content.Stretch();
+        content.Reflow(Compact, Centre, Vector2.Zero, UiSystem.ReferenceResolution, UiSystem.ReferenceResolution);
+    }
+
     public static GameObject Canvas(World world, string name, int sortingOrder = 0)
     {
         var go = world.Create(name);
         go.AddComponent<RectTransform>();
-        go.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = sortingOrder;
+        canvas.growsWithInterface = true;
         return go;
     }
 

@@ -148,7 +148,7 @@ public sealed class GarageTutorialOverlay : Behaviour
         // The card keeps to the half of the screen away from the control.
         bool low = at.Y < 0.5f;
         Place(card, low ? UiKit.Top : UiKit.Bottom, low ? UiKit.Top : UiKit.Bottom, new Vector2(0, low ? -CardMargin : CardMargin));
-        var size = bounds.size / world.UI.scaleFactor;
+        var size = bounds.size / world.UI.grownScaleFactor;
         if (frame != null)
         {
             Place(frame, at, UiKit.Centre, Vector2.Zero);
