@@ -48,6 +48,9 @@ public static class HomeSceneMyLines
         UiKit.Label(bar, "MyLinesTitleLbl", "MY LINES", Palette.Title, UiKit.Centre, Vector2.Zero, new Vector2(1000, 100));
         state.List = UiKit.Rect(screen, "MyLinesList", UiKit.Top, new Vector2(0, -ListTop), new Vector2(RowSize.X, RowsPerPage * RowPitch)).gameObject;
         state.Empty = UiKit.Label(screen, "MyLinesEmptyLbl", "", Palette.Body, UiKit.Centre, Vector2.Zero, new Vector2(1500, 300), color: Palette.TextDim);
+        // It names the lines folder, whose path may be long: on a narrow screen it keeps inside it, and a path too long shrinks.
+        state.Empty.rectTransform.Reflow(UiKit.Compact, UiKit.Centre, Vector2.Zero, size: new Vector2(1200, 300));
+        state.Empty.bestFit = true;
         state.Prev = UiKit.Button(screen, "MyLinesPrevBtn", "", UiKit.BottomLeft, new Vector2(60, 30), new Vector2(110, 90), () => Turn(parts, state, -1), Palette.Info,
             icon: "ArrowLeft").gameObject;
         state.Next = UiKit.Button(screen, "MyLinesNextBtn", "", UiKit.BottomRight, new Vector2(-60, 30), new Vector2(110, 90), () => Turn(parts, state, 1), Palette.Info,
