@@ -55,7 +55,8 @@ public sealed class Route_Select_Info : Behaviour
         Color.FromBytes(0, 84, 255), Color.FromBytes(254, 187, 8), Color.FromBytes(170, 255, 8), Color.FromBytes(255, 93, 0),
         Color.FromBytes(0, 200, 170), Color.FromBytes(176, 128, 255), Color.FromBytes(255, 96, 150),
     ];
-    const int NamedGroups = 4;
+    /// <summary>The groups with tables of their own: 1..4, one per train type.</summary>
+    public const int NamedGroups = 4;
 
     /// <summary>The colour of a route group, 1 for the first.</summary>
     public static Color Tint(int group) => group <= NamedGroups

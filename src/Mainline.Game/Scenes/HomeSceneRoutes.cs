@@ -103,13 +103,11 @@ public static class HomeSceneRoutes
         garage.Duranto_Coach_INC_BT = new Button?[GroupRows(2).Count];
         garage.Garibrath_Coach_INC_BT = new Button?[GroupRows(3).Count];
         garage.Rajdhani_Coach_INC_BT = new Button?[GroupRows(4).Count];
-        int further = LevelCatalogue.All.Count(l => l.Group > NamedGroups);
+        int further = LevelCatalogue.All.Count(l => l.Group > Route_Select_Info.NamedGroups);
         garage.Further_Coach_TXT = new Text?[further];
         garage.Further_Coach_INC_BT = new Button?[further];
         garage.ALL_Coach_INC_BT = new Button?[LevelCatalogue.All.Where(l => RouteAccess.KindOf(l.Level) == RouteKind.LevelSelect).Select(l => l.Level + 1).DefaultIfEmpty(0).Max()];
     }
-
-    const int NamedGroups = 4;
 
     static IReadOnlyList<LevelDetails> GroupRows(int group)
     {
@@ -166,7 +164,7 @@ public static class HomeSceneRoutes
         earned.starLevel[level] = stars;
 
         int group = RouteSections.Current.Group(section);
-        if (group <= NamedGroups)
+        if (group <= Route_Select_Info.NamedGroups)
         {
             GroupLabels(routes, group)[0][row] = name;
             GroupLabels(routes, group)[1][row] = km;
@@ -222,7 +220,7 @@ public static class HomeSceneRoutes
         return plate;
     }
 
-    /// <summary>Routes 11 and 12 open once route 10 is reached, and are driven from the upgrade screen for a one-time fee.</summary>
+    /// <summary>The entry-fee routes (11 and 12) open once the level select's last route is reached, and are driven from the upgrade screen for a one-time fee.</summary>
     static void SecondLineRow(HomeSceneParts parts, GameObject card, Button button, int level, GameObject[] figures)
     {
         var entry = UiKit.Label(card, "RouteEntryLbl" + level, "", Palette.Small, UiKit.TopLeft, new Vector2(140, -4), new Vector2(620, 36),
@@ -374,7 +372,7 @@ public static class HomeSceneRoutes
         parts.Bindings.Shown(next.gameObject, () => !secondLine());
     }
 
-    /// <summary>The only way onto routes 11 and 12: the upgrade screen, whose play button charges their entry fee once.</summary>
+    /// <summary>The only way onto the entry-fee routes: the upgrade screen, whose play button charges their entry fee once.</summary>
     public static void OpenUpgrades(HomeSceneParts parts)
     {
         parts.Click();
