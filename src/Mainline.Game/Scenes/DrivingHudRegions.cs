@@ -9,7 +9,7 @@ namespace Mainline.Game.Scenes;
 /// The driving screen as a larger interface size leaves less room for it. The readouts down the left side and the
 /// control cluster bottom right are gathered into two groups that shrink, each towards its own corner, as far as
 /// the room falls short. Below <see cref="UiKit.Compact"/> canvas units the layout also changes: the accuracy gauge and
-/// the detail rows move up beside the limits, the clock goes to the second row, the throttle stands on the brake,
+/// the detail rows move up beside the limits, the clock goes to the second row, the throttle stands over the cluster,
 /// and the notices stack in the band between the left side and the throttle, each shrunk to its width.
 /// At 100 % on a 16:9 window nothing moves.
 /// </summary>
@@ -19,6 +19,10 @@ public static class DrivingHudRegions
     const float LeftSideRoom = 880f;
     /// <summary>The canvas width the control cluster needs to stay clear of the left side and the camera buttons.</summary>
     const float ClusterRoom = 1778f;
+    /// <summary>The canvas height the control cluster needs: short of it, it shrinks so that its top stays below the throttle's foot.</summary>
+    const float ClusterHeightRoom = 1000f;
+    /// <summary>Where the throttle stands in the compact layout, as a share of the canvas height: just over the shrunk cluster.</summary>
+    const float ThrottleFoot = 0.32f;
     const float Margin = 28f;
 
     static readonly string[] LeftSide = ["JourneyCard", "RouteCard", "LimitCard", "AccuracyCard", "HudDetailBtn", "DetailCard"];
@@ -37,10 +41,11 @@ public static class DrivingHudRegions
         Move(left, "DetailCard", UiKit.TopLeft, new Vector2(Margin, -480));
 
         var cluster = Group(hud, "HudControlCluster", UiKit.BottomRight, Cluster);
-        cluster.shrinkToFit = new Vector2(ClusterRoom, 1);
+        cluster.shrinkToFit = new Vector2(ClusterRoom, ClusterHeightRoom);
 
-        // On the brake as the cluster shrinks it, and short enough to stay under the pause button.
-        Move(hud, "ThrottleCard", UiKit.BottomRight, new Vector2(-Margin, 236), new Vector2(1, 1161));
+        // Over the cluster, whose top stays under this share of the canvas height as it shrinks, and short enough to
+        // stay under the pause button.
+        Move(hud, "ThrottleCard", new Vector2(1, ThrottleFoot), new Vector2(-Margin, 0), new Vector2(1, 1143));
         Move(hud, ControlNames.CameraReset, UiKit.BottomLeft, new Vector2(328, Margin));
         Move(hud, "TimerCard", UiKit.Top, new Vector2(60, -136));
         Move(hud, "SignalBackdrop", UiKit.Top, new Vector2(249, -136));

@@ -10,8 +10,8 @@ using Xunit.Abstractions;
 namespace Mainline.Desktop.Tests.Interface;
 
 /// <summary>
-/// Every home screen and dialog, the loading screen and the driving screen with its dialogs, at the smallest
-/// and the largest interface size on the two common window sizes: the walk goes through the real buttons, and
+/// Every home screen and dialog, the loading screen and the driving screen with its dialogs, at 100 % and at the
+/// largest interface size on the two common window sizes, and on the roomier canvases between: the walk goes through the real buttons, and
 /// the dialogs no walk reaches are opened one by one over the screen they cover.
 /// </summary>
 [Collection("Window")]
@@ -43,6 +43,9 @@ public sealed class InterfaceFitTests : IDisposable
     [InlineData(1920, 1080, 150)]
     [InlineData(1280, 720, 100)]
     [InlineData(1920, 1080, 100)]
+    // Between the two: the compact layouts on a canvas roomier than the smallest.
+    [InlineData(1920, 1080, 125)]
+    [InlineData(2560, 1080, 150)]
     public void Every_screen_fits_its_controls_and_texts_on_the_screen(int width, int height, int percent)
     {
         var walk = new Walk(width, height, percent, new LayoutCheck(_fonts));
