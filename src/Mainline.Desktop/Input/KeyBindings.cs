@@ -14,7 +14,7 @@ public sealed record SliderBinding(string Target, string Meaning, KeyboardKey[] 
     GamepadButton[] UpPadButtons, GamepadButton[] DownPadButtons, GamepadAxis? UpTrigger, GamepadAxis? DownTrigger);
 
 /// <summary>The keys that push the touch kit's directional pad while it is on screen.</summary>
-public sealed record PadKeys(KeyboardKey[] Forward, KeyboardKey[] Back, KeyboardKey[] Left, KeyboardKey[] Right);
+public sealed record PadKeys(KeyboardKey[] Forward, KeyboardKey[] Left, KeyboardKey[] Back, KeyboardKey[] Right);
 
 /// <summary>
 /// The keyboard and gamepad shortcuts in force: the player's bindings of every control action (the engine's
@@ -90,7 +90,8 @@ public sealed class KeyBindings
             sliders.Add(new SliderBinding(target, up.Caption, Keys(up.Id), down == null ? [] : Keys(down.Id), Pads(up.Id), down == null ? [] : Pads(down.Id),
                 throttle ? ThrottleUpTrigger : null, throttle ? ThrottleDownTrigger : null));
         }
-        var pad = new PadKeys(Keys("ThrottleUp"), Keys("ThrottleDown"), Keys("LeftBranch"), Keys("RightBranch"));
+        var steering = ControlActions.PadSteering;
+        var pad = new PadKeys(Keys(steering[0]), Keys(steering[1]), Keys(steering[2]), Keys(steering[3]));
         return new KeyBindings(buttons, sliders, pad, backKeys, backPads, fullscreenKeys, fullscreenPads, unknown);
     }
 

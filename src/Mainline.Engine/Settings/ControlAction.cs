@@ -48,6 +48,9 @@ public static class ControlActions
         new("Fullscreen", "Fullscreen on / off", ControlKind.Fullscreen, [], ["F11"], []),
     ];
 
+    /// <summary>The actions whose keys push the touch kit's directional pad: forward, left, back and right.</summary>
+    public static readonly IReadOnlyList<string> PadSteering = ["ThrottleUp", "LeftBranch", "ThrottleDown", "RightBranch"];
+
     /// <summary>The key that stops listening for a new key; it cannot be given to another action.</summary>
     public const string CancelKey = "Escape";
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.Settings;
 using Mainline.Engine.UI;
+using Mainline.Game.Journey.Hud;
 using Mainline.Game.Scenery;
 using Mainline.Game.Scenery.UiEffects;
 
@@ -20,6 +21,7 @@ public static class HomeSceneBallToy
     public const string Pad = ControlNames.DirectionalPad;
     static readonly Vector2 PadSize = new(320, 320);
     static readonly Vector2 KnobSize = new(128, 128);
+    static readonly string[] ArrowKeys = ["Up", "Left", "Down", "Right"];
 
     /// <summary>Returns the hidden toy; opening it is <see cref="HomeSceneParts.OpenPanel"/>.</summary>
     public static GameObject Build(HomeSceneParts parts)
@@ -30,8 +32,9 @@ public static class HomeSceneBallToy
         var plate = UiKit.Picture(toy, Name + "Plate", "Pill", HomeSceneKit.Sunken, UiKit.Top, new Vector2(0, -30), new Vector2(1240, 120));
         plate.raycastTarget = false;
         UiKit.Label(plate.gameObject, Name + "Title", "DEPOT BALL", Palette.Body, UiKit.Top, new Vector2(0, -8), new Vector2(1180, 50), color: Palette.Amber);
-        UiKit.Label(plate.gameObject, Name + "Hint", "Roll it round the apron: drag the pad, or steer with W A S D, the arrows or the left stick.",
-            Palette.Small, UiKit.Bottom, new Vector2(0, 10), new Vector2(1180, 50), color: Palette.TextDim);
+        var hint = UiKit.Label(plate.gameObject, Name + "Hint", "", Palette.Small, UiKit.Bottom, new Vector2(0, 10), new Vector2(1180, 50), color: Palette.TextDim);
+        var controls = parts.World.Settings.Controls;
+        parts.Bindings.Label(hint, new LabelRow<int>(() => controls.Version, _ => Hint(controls)));
 
         UiKit.Button(toy, CloseButton, "", UiKit.TopRight, new Vector2(-30, -30), new Vector2(110, 110), () =>
         {
@@ -42,6 +45,21 @@ public static class HomeSceneBallToy
         PadStick(toy);
         toy.AddComponent<BallPlayground>();
         return toy;
+    }
+
+    /// <summary>"Roll it round the apron: drag the pad, or steer with W A S D, the arrows or the left stick.", in the keys bound now.</summary>
+    public static string Hint(ControlBindings controls)
+    {
+        var keys = ControlActions.PadSteering.Select(controls.KeysOf).ToArray();
+        var ways = new List<string>();
+        for (int i = 0; keys.All(k => k.Count > i); i++)
+        {
+            var set = keys.Select(k => k[i]).ToArray();
+            ways.Add(set.SequenceEqual(ArrowKeys) ? "the arrows" : string.Join(" ", set));
+        }
+        ways.Add("the left stick");
+        string listed = ways.Count == 1 ? ways[0] : string.Join(", ", ways[..^1]) + " or " + ways[^1];
+        return "Roll it round the apron: drag the pad, or steer with " + listed + ".";
     }
 
     static void PadStick(GameObject toy)

@@ -88,4 +88,16 @@ public sealed class BallToyTests
         Assert.InRange(forward.Z, -8.3f, -7.9f);
         Assert.InRange(forward.Y, 0.45f, 0.55f);
     }
+
+    [Fact]
+    public void The_hint_names_the_steering_keys_bound_now()
+    {
+        var home = new HomeSceneFixture().Start();
+        home.Press("BallPlayBtn");
+        Assert.Equal("Roll it round the apron: drag the pad, or steer with W A S D, the arrows or the left stick.", home.Text("BallToyHint"));
+        home.World.Settings.Controls.Listen("ThrottleUp");
+        home.World.Settings.Controls.KeyPressed("I");
+        home.Frames(1);
+        Assert.Equal("Roll it round the apron: drag the pad, or steer with I A S D or the left stick.", home.Text("BallToyHint"));
+    }
 }
