@@ -46,7 +46,10 @@ public static class HomeSceneMyLines
             parts.Show(parts.LevelSelect);
         });
         UiKit.Label(bar, "MyLinesTitleLbl", "MY LINES", Palette.Title, UiKit.Centre, Vector2.Zero, new Vector2(1000, 100));
-        state.List = UiKit.Rect(screen, "MyLinesList", UiKit.Top, new Vector2(0, -ListTop), new Vector2(RowSize.X, RowsPerPage * RowPitch)).gameObject;
+        var list = UiKit.Rect(screen, "MyLinesList", UiKit.Top, new Vector2(0, -ListTop), new Vector2(RowSize.X, RowsPerPage * RowPitch));
+        // A page of rows shrinks to the room between the top bar and the page buttons where the screen is small.
+        list.Reflow(UiKit.Compact, UiKit.Top, new Vector2(0, -ListTop), new Vector2(RowSize.X + 60, 1300));
+        state.List = list.gameObject;
         state.Empty = UiKit.Label(screen, "MyLinesEmptyLbl", "", Palette.Body, UiKit.Centre, Vector2.Zero, new Vector2(1500, 300), color: Palette.TextDim);
         // It names the lines folder, whose path may be long: on a narrow screen it keeps inside it, and a path too long shrinks.
         state.Empty.rectTransform.Reflow(UiKit.Compact, UiKit.Centre, Vector2.Zero, size: new Vector2(1200, 300));

@@ -3,6 +3,7 @@ using Mainline.Desktop.Interface;
 using Mainline.Desktop.Tests.Reliability;
 using Mainline.Engine.Core;
 using Mainline.Engine.UI;
+using Mainline.Game.Lines;
 using Mainline.Game.Scenes;
 using Raylib_cs;
 using Xunit.Abstractions;
@@ -22,6 +23,8 @@ public sealed class InterfaceFitTests : IDisposable
 
     readonly ITestOutputHelper _output;
     readonly FontSet _fonts;
+    readonly string _lines = Path.Combine(Path.GetTempPath(), "mainline-fit-lines-" + Guid.NewGuid().ToString("N"));
+    readonly IReadOnlyList<string> _folders;
 
     /// <summary>Runs only for display facts: skipped tests make no instance.</summary>
     public InterfaceFitTests(ITestOutputHelper output)
@@ -30,10 +33,19 @@ public sealed class InterfaceFitTests : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "layout");
         _fonts = FontSet.Load(new Mainline.Engine.Services.GameLog(null, null));
+        // A page of the player's own lines, one of them broken, for the lines screen to list.
+        string example = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "examples", "riverside.json"));
+        Directory.CreateDirectory(_lines);
+        for (int i = 0; i < 4; i++) File.WriteAllText(Path.Combine(_lines, $"riverside-{i}.json"), example);
+        File.WriteAllText(Path.Combine(_lines, "a-broken.json"), example.Replace("\"countdown\": 80", "\"countdown\": 5"));
+        _folders = PlayerLines.Folders;
+        PlayerLines.Folders = [_lines];
     }
 
     public void Dispose()
     {
+        PlayerLines.Folders = _folders;
+        Directory.Delete(_lines, recursive: true);
         _fonts.Dispose();
         Raylib.CloseWindow();
     }
