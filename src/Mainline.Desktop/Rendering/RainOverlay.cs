@@ -17,10 +17,32 @@ internal static class RainOverlay
     /// <summary>Splashes a second each splash place shows.</summary>
     const float SplashRate = 2.2f;
 
-    public static void Draw(RenderSettings settings, float time, int width, int height)
+    public static void Draw(RenderSettings settings, Camera camera, float time, int width, int height)
     {
         if (!settings.rain || settings.rainIntensity <= 0f) return;
-        float intensity = settings.rainIntensity;
+        if (camera.rainWindow is { } window)
+        {
+            var (x0, y0, x1, y1) = OnScreen(window, camera.fieldOfView, width, height);
+            if (x1 <= x0 || y1 <= y0) return;
+            Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+            DrawRain(settings.rainIntensity, time, width, height);
+            Raylib.EndScissorMode();
+        }
+        else DrawRain(settings.rainIntensity, time, width, height);
+    }
+
+    /// <summary>The camera's rain window in pixels of the target, clamped to it.</summary>
+    internal static (int X0, int Y0, int X1, int Y1) OnScreen((Vector2 Min, Vector2 Max) window, float fieldOfView, int width, int height)
+    {
+        float up = MathF.Tan(Math.Clamp(fieldOfView, 1f, 179f) * MathF.PI / 360f);
+        float across = up * width / height;
+        int X(float x) => Math.Clamp((int)MathF.Round(width * 0.5f * (1f + x / across)), 0, width);
+        int Y(float y) => Math.Clamp((int)MathF.Round(height * 0.5f * (1f - y / up)), 0, height);
+        return (X(window.Min.X), Y(window.Max.Y), X(window.Max.X), Y(window.Min.Y));
+    }
+
+    static void DrawRain(float intensity, float time, int width, int height)
+    {
         float scale = height / 720f;
         int count = (int)(StreaksAtFull * intensity * (width * (float)height) / (1280f * 720f));
         var colour = new Color(210, 220, 235, 110);

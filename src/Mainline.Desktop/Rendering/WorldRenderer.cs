@@ -10,7 +10,7 @@ namespace Mainline.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world from the engine's data through the active camera: merged static scenery, moving
-/// renderers, the sky where they left room, see-through ones back to front, glows and particles, and rain
+/// renderers, wires, the sky where they left room, see-through ones back to front, glows and particles, and rain
 /// on top. Static scenery is merged on the first frame drawn after a scene was activated, when its objects
 /// have started.
 /// </summary>
@@ -21,6 +21,7 @@ public sealed class WorldRenderer : IDisposable
     readonly LitShader _shader = new();
     readonly SkyDome _sky = new();
     readonly BillboardPass _billboards = new();
+    readonly WirePass _wires = new();
     readonly MeshCache _meshes = new();
     readonly StaticBatches _static = new();
     readonly RasterPacing _pacing = new();
@@ -79,11 +80,13 @@ public sealed class WorldRenderer : IDisposable
         _shader.SetFrame(sunDirection, sunColor, settings.ambientColor, settings.fogColor, fog);
         DrawStatic(view);
         DrawMoving(view);
+        _wires.Draw(view, _world.Renderables, settings, 2f * MathF.Tan(view.RayCamera.FovY * MathF.PI / 360f) / height);
+        _vertices += _wires.Vertices;
         if (camera.clearColor == null) _sky.Draw(view, settings, sunDirection);
         DrawSeeThrough();
         _billboards.Draw(view, _world.Renderables);
         Raylib.EndMode3D();
-        RainOverlay.Draw(settings, _world.Time.time, width, height);
+        RainOverlay.Draw(settings, camera, _world.Time.time, width, height);
         // The world rasterises while the interface is sent.
         _pacing.Kick();
         Stats = new RenderStats(_drawCalls, _vertices, _static.ChunkCount, _static.MemberCount, _billboards.Drawn);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mainline.Engine.Core;
 
 namespace Mainline.Engine.Rendering;
@@ -22,6 +23,11 @@ public sealed class Camera : Component, ISetMember
     public float farClipPlane { get; set; } = 1000f;
     /// <summary>The colour behind everything; null draws the sky of <see cref="RenderSettings"/>.</summary>
     public Rgba? clearColor { get; set; }
+    /// <summary>
+    /// Where this view sees the rain: a rectangle on the plane one unit ahead of the camera, x to the right and
+    /// y up. Null sees it everywhere; a cab's camera sees it through the windscreen only.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max)? rainWindow { get; set; }
 
     /// <summary>
     /// The camera that draws the world: the highest depth among enabled cameras on active objects; on equal

@@ -1,7 +1,7 @@
 namespace Mainline.Engine.Rendering;
 
 /// <summary>
-/// What a world has to draw right now: every camera, renderer, light, glow and particle system that is
+/// What a world has to draw right now: every camera, renderer, light, glow, particle system and line that is
 /// enabled on an active object. Components join when they become active and leave when they stop.
 /// </summary>
 public sealed class RenderRegistry
@@ -13,6 +13,7 @@ public sealed class RenderRegistry
     public ComponentSet<Light> Lights { get; } = new();
     public ComponentSet<Glow> Glows { get; } = new();
     public ComponentSet<ParticleSystem> ParticleSystems { get; } = new();
+    public ComponentSet<LineRenderer> Lines { get; } = new();
 
     /// <summary>The brightest live directional light, or null when the scene has none.</summary>
     public Light? Sun

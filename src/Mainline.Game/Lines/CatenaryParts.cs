@@ -18,40 +18,35 @@ static class CatenaryParts
     public const float ContactHeight = 6.5f + TrackProfile.RailTop;
     const float MessengerHeight = ContactHeight + 1.1f;
     const float MastHeight = MessengerHeight + 0.5f;
-    static readonly Rgba Wire = Rgba.FromHex("#3A3F47");
+    static readonly Rgba WireColour = Rgba.FromHex("#3A3F47");
 
     public static void Build(LineBuild build)
     {
         var main = build.Main;
         var chart = build.Plan.Chart;
-        for (float d = 0f; d < main.Length - 1e-3f; d += Span)
+        var contact = Wire(build, "ContactWire", 0.1f);
+        var messenger = Wire(build, "MessengerWire", 0.06f);
+        for (float d = 0f; ; d += Span)
         {
-            float next = MathF.Min(d + Span, main.Length);
-            var a = main.PoseAt(d);
-            var b = main.PoseAt(next);
-            var mesh = build.Scenery.At(a.Position);
-            Wires(mesh, a, b);
+            float at = MathF.Min(d, main.Length);
+            var pose = main.PoseAt(at);
+            contact.positions.Add(pose.Beside(0f, ContactHeight));
+            messenger.positions.Add(pose.Beside(0f, MessengerHeight));
+            if (at >= main.Length - 1e-3f) break;
             if (InTunnel(chart, d)) continue;
-            if (Free(build, d, 1f)) Mast(mesh, a, 1f);
-            else if (Free(build, d, -1f)) Mast(mesh, a, -1f);
+            var mesh = build.Scenery.At(pose.Position);
+            if (Free(build, d, 1f)) Mast(mesh, pose, 1f);
+            else if (Free(build, d, -1f)) Mast(mesh, pose, -1f);
         }
     }
 
-    static void Wires(MeshBuilder mesh, TrackPose a, TrackPose b)
+    /// <summary>One wire the whole length of the line, strung from span to span.</summary>
+    static LineRenderer Wire(LineBuild build, string name, float thickness)
     {
-        Strand(mesh, a.Beside(0f, ContactHeight), b.Beside(0f, ContactHeight), 0.1f);
-        Strand(mesh, a.Beside(0f, MessengerHeight), b.Beside(0f, MessengerHeight), 0.06f);
-    }
-
-    /// <summary>A wire as a thin bar from one point to the other.</summary>
-    static void Strand(MeshBuilder mesh, Vector3 from, Vector3 to, float thickness)
-    {
-        var along = to - from;
-        float length = along.Length();
-        if (length < 1e-3f) return;
-        var forward = along / length;
-        var frame = new TrackPose(from, forward).Frame(from);
-        MeshKit.Block(mesh, frame, new Vector3(0f, 0f, length / 2f), new Vector3(thickness, thickness, length), Wire);
+        var wire = build.World.Create(name, build.Root).AddComponent<LineRenderer>();
+        wire.width = thickness;
+        wire.color = WireColour;
+        return wire;
     }
 
     static void Mast(MeshBuilder mesh, TrackPose pose, float side)
@@ -63,7 +58,7 @@ static class CatenaryParts
         // The arm over the track, a stay from the mast to its tip, and the dropper down to the contact wire.
         MeshKit.Block(mesh, frame, new Vector3(x / 2f, MessengerHeight, 0f), new Vector3(MastOffset + 0.4f, 0.16f, 0.16f), LineColours.Steel);
         MeshKit.Block(mesh, frame, new Vector3(x * 0.55f, ContactHeight + 0.15f, 0f), new Vector3(MastOffset * 0.9f, 0.1f, 0.1f), LineColours.Steel);
-        MeshKit.Block(mesh, frame, new Vector3(0f, (ContactHeight + MessengerHeight) / 2f, 0f), new Vector3(0.06f, MessengerHeight - ContactHeight, 0.06f), Wire);
+        MeshKit.Block(mesh, frame, new Vector3(0f, (ContactHeight + MessengerHeight) / 2f, 0f), new Vector3(0.06f, MessengerHeight - ContactHeight, 0.06f), WireColour);
     }
 
     static bool InTunnel(Chart chart, float d)

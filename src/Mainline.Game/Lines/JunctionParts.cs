@@ -88,7 +88,12 @@ static class JunctionParts
     static void BufferStop(LineBuild build, PlannedJunction junction)
     {
         var pose = junction.WrongWay.PoseAt(junction.BufferAt);
-        var mesh = build.Track.At(pose.Position);
+        BufferStop(build.Track.At(pose.Position), pose);
+    }
+
+    /// <summary>A buffer stop across the track's end at <paramref name="pose"/>, facing back along the track.</summary>
+    public static void BufferStop(MeshBuilder mesh, TrackPose pose)
+    {
         var frame = pose.Frame(pose.Position);
         MeshKit.Block(mesh, frame, new Vector3(0f, 1.2f, 0.8f), new Vector3(3.6f, 2.4f, 1.6f), LineColours.Buffer, LineColours.Steel);
         MeshKit.Block(mesh, frame, new Vector3(0f, 2.5f, 0.8f), new Vector3(3.8f, 0.3f, 1.8f), LineColours.BarrierWhite);

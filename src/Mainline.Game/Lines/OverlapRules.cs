@@ -62,6 +62,11 @@ static class OverlapRules
         }
         CheckApart("rain", chart.Rain, faults);
         CheckApart("tunnels", chart.Tunnels, faults);
+        // No rain is seen inside a bore: a rain zone wholly in one would be a wet stretch the player never sees.
+        for (int i = 0; i < chart.Rain.Count; i++)
+            for (int k = 0; k < chart.Tunnels.Count; k++)
+                if (chart.Tunnels[k].From <= chart.Rain[i].From && chart.Rain[i].To <= chart.Tunnels[k].To)
+                    faults.Add(Range("rain", i, chart.Rain[i]), $"it lies wholly inside {Range("tunnels", k, chart.Tunnels[k])}, where no rain is seen");
         for (int i = 0; i < chart.Tunnels.Count; i++)
             foreach (var platform in Platforms(chart))
                 if (chart.Tunnels[i].From < platform.To && platform.From < chart.Tunnels[i].To)

@@ -29,8 +29,7 @@ static class SignalParts
             var foot = pose.Beside(side * PostOffset);
             Boards.Post(mesh, foot, PostHeight, 0.3f, LineColours.Steel);
             Boards.Plate(mesh, foot + Vector3.UnitY * (PostHeight + 0.9f) - pose.Forward * 0.2f, pose.Right, -pose.Forward, 0.9f, 2.6f, LineColours.Dark);
-            TrackMesh.Lay(build.Track, planned.Course.Track, -TrainLength(planned.Item) - 20f, planned.Course.Track.Length + 20f);
-            build.Occupied.Along(planned.Course.Track, -TrainLength(planned.Item) - 20f, planned.Course.Track.Length + 20f, 8f);
+            AiTrack(build, planned);
             build.MeshObject("Post", head.transform, mesh.Build("Signal post"), isStatic: true);
 
             var lampAt = foot + Vector3.UnitY * (PostHeight + 0.9f) - pose.Forward * 0.35f;
@@ -47,6 +46,20 @@ static class SignalParts
             var train = AiTrain(build, planned, trains);
             build.Line.Signals.Add(new BuiltSignal(item.At, trigger, notice, red, green, blink, warn, build.Materials.SignalLooks, train));
         }
+    }
+
+    /// <summary>The AI train's own track, from just behind the train to a little past its run, a buffer stop at each end.</summary>
+    static void AiTrack(LineBuild build, PlannedAiTrain planned)
+    {
+        var track = planned.Course.Track;
+        float from = -TrainLength(planned.Item) - 20f, to = track.Length + 20f;
+        TrackMesh.Lay(build.Track, track, from, to);
+        build.Occupied.Along(track, from, to, 8f);
+        // Like a wrong-way track's, each buffer stands a little short of the rails' end.
+        var start = track.PoseAt(from + 4f);
+        var end = track.PoseAt(to - 4f);
+        JunctionParts.BufferStop(build.Track.At(start.Position), start with { Forward = -start.Forward });
+        JunctionParts.BufferStop(build.Track.At(end.Position), end);
     }
 
     static float TrainLength(AiTrainItem item) => VehicleMeshes.LocomotiveLength / 2f + item.Coaches * VehicleMeshes.CoachLength;

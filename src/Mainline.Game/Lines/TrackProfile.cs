@@ -16,5 +16,5 @@ public static class TrackProfile
     /// <summary>Height of the rail heads: waypoints, train placements and AI trains sit at this height.</summary>
     public const float RailTop = BallastHeight + SleeperHeight + RailHeight;
     /// <summary>Distance between the centres of two tracks side by side.</summary>
-    public const float TrackSpacing = 8f;
+    public const float TrackSpacing = 10f;
 }

@@ -10,8 +10,9 @@ namespace Mainline.Game.Lines;
 /// </summary>
 static class TunnelParts
 {
-    const float Bore = 4.8f;
-    const float BoreHeight = 7.5f;
+    /// <summary>Half the bore's width.</summary>
+    public const float Bore = 4.8f;
+    public const float BoreHeight = 7.5f;
     /// <summary>Where the roof's arch starts on each wall.</summary>
     const float Spring = 5.6f;
     const float Foot = 45f;

@@ -20,6 +20,12 @@ public static class DrivingSceneCab
     static readonly Rgba Face = Rgba.FromHex("#0E1828");
     static readonly Rgba Rim = Rgba.FromHex("#9AA3AE");
     const float GaugeRadius = 0.12f;
+    /// <summary>The frame stands one unit ahead of the eye: the pillars' inner edges at the foot, the roof's lower edge.</summary>
+    const float PillarInner = 1.02f, RoofEdge = 0.57f;
+    static readonly Vector3 PanelAt = new(0f, -0.6f, 1.2f);
+    const float PanelTilt = -14f;
+    /// <summary>The panel's top edge in its own frame.</summary>
+    const float PanelTop = 0.22f;
 
     public static void Build(DrivingSceneParts parts, Camera cab, Slider throttle, Button brake)
     {
@@ -31,8 +37,8 @@ public static class DrivingSceneCab
         // The panel slopes up away from the driver; its local −Z faces the eye. The gauges sit left of the
         // middle, where the driving screen's controls leave the bottom of the view free.
         var panel = world.Create("CabPanel", root).transform;
-        panel.localPosition = new Vector3(0f, -0.6f, 1.2f);
-        panel.localEulerAngles = new Vector3(-14f, 0f, 0f);
+        panel.localPosition = PanelAt;
+        panel.localEulerAngles = new Vector3(PanelTilt, 0f, 0f);
         Part(world, panel, "CabPanelFace", PanelMesh(), material);
         var dashboard = root.gameObject.AddComponent<CabDashboard>();
         dashboard.Throttle = throttle;
@@ -40,6 +46,14 @@ public static class DrivingSceneCab
         dashboard.SpeedNeedle = Gauge(world, panel, material, "SPEED", -0.74f, Rgba.White);
         dashboard.ThrottleNeedle = Gauge(world, panel, material, "THROTTLE", -0.44f, Rgba.FromHex("#2EC46D"));
         dashboard.BrakeNeedle = Gauge(world, panel, material, "BRAKE", -0.14f, Rgba.FromHex("#E5484D"));
+        cab.rainWindow = Windscreen();
+    }
+
+    /// <summary>The windscreen as the camera sees it, between the pillars and from the panel's top edge up to the roof.</summary>
+    static (Vector2 Min, Vector2 Max) Windscreen()
+    {
+        var top = PanelAt + Vector3.Transform(new Vector3(0f, PanelTop, 0f), MathUtil.FromEuler(PanelTilt, 0f, 0f));
+        return (new Vector2(-PillarInner, top.Y / top.Z), new Vector2(PillarInner, RoofEdge));
     }
 
     /// <summary>The windscreen's pillars and the roof's edge, just inside the view's borders.</summary>
@@ -48,9 +62,9 @@ public static class DrivingSceneCab
         var mesh = new MeshBuilder();
         var toEye = -Vector3.UnitZ;
         foreach (float side in new[] { -1f, 1f })
-            MeshKit.Face(mesh, new Vector3(side * 1.02f, -0.7f, 1f), new Vector3(side * 1.3f, -0.7f, 1f), new Vector3(side * 1.3f, 0.8f, 1f),
+            MeshKit.Face(mesh, new Vector3(side * PillarInner, -0.7f, 1f), new Vector3(side * 1.3f, -0.7f, 1f), new Vector3(side * 1.3f, 0.8f, 1f),
                 new Vector3(side * 1.14f, 0.8f, 1f), toEye, Frame);
-        MeshKit.Face(mesh, new Vector3(-1.4f, 0.57f, 1f), new Vector3(1.4f, 0.57f, 1f), new Vector3(1.4f, 0.8f, 1f), new Vector3(-1.4f, 0.8f, 1f), toEye, Frame);
+        MeshKit.Face(mesh, new Vector3(-1.4f, RoofEdge, 1f), new Vector3(1.4f, RoofEdge, 1f), new Vector3(1.4f, 0.8f, 1f), new Vector3(-1.4f, 0.8f, 1f), toEye, Frame);
         return mesh.Build("CabFrame");
     }
 

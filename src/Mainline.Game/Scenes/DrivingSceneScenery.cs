@@ -12,8 +12,8 @@ namespace Mainline.Game.Scenes;
 /// <summary>
 /// The life of a driving scene: the turning sky, three bystanders on every platform (two standing ones who
 /// face the camera in use, one resting on a bench), the station cameras following the locomotive, a car
-/// driving over each level crossing, the flashing arrow of each junction's turn board, and the puff of the
-/// engine starting.
+/// driving over each level crossing, the flashing arrow of each junction's turn board, the dry inside of
+/// every tunnel, and the puff of the engine starting.
 /// </summary>
 public static class DrivingSceneScenery
 {
@@ -42,6 +42,7 @@ public static class DrivingSceneScenery
             var flash = junction.TurnBoard.AddComponent<ArrowAnimation>();
             flash.NEW_Matirial = [ArrowLit, ArrowDim];
         }
+        parts.Train.Rain.GetComponent<ScreenRain>()!.Bores = new TunnelBores(parts.Line.Plan);
         StartSmoke(parts.Train.Locomotive.transform);
     }
 

@@ -40,6 +40,7 @@ public class BrokenChartTests
         { "signals/1/train/startAt", "3200", "signals[1] at 3550", "started before the signal is announced" },
         { "speedSigns/0/limit", "90", "speedSigns[0] 90", "there is no sign for 90" },
         { "tunnels/0/to", "2600", "tunnels[0]", "runs through the platform of 'QUHA'" },
+        { "rain/0/to", "2250", "rain[0]", "wholly inside tunnels[0]" },
         { "autoTurns/0/side", "\"up\"", "autoTurns[0] at 7250", "not left or right" },
         { "autoTurns/0/at", "6000", "autoTurns[0] at 6000", "where no right junction is armed" },
         { "autoTurns/0/side", "\"left\"", "autoTurns[0] at 7250", "where no left junction is armed" },
