@@ -4,12 +4,12 @@ using Mainline.Engine.Rendering;
 namespace Mainline.Game.Lines;
 
 /// <summary>
-/// The ground: square tiles of grass over a wide corridor around the line, gently varied in shade, and low
-/// rounded hills rising well away from the track on ground nothing else uses.
+/// The ground: square tiles of grass over a wide corridor around the line, gently varied in shade (and dry at
+/// the desert's edge), and low rounded hills rising well away from the track on ground nothing else uses.
 /// </summary>
 static class GroundParts
 {
-    const float Tile = 200f;
+    const float Tile = GroundShades.Tile;
     const float Reach = 700f;
     const float HillPitch = 170f;
     const int HillSides = 8;
@@ -29,7 +29,7 @@ static class GroundParts
         foreach (var (x, z) in tiles)
         {
             var a = new Vector3(x * Tile, -0.02f, z * Tile);
-            var shade = ShadeOf(x, z);
+            var shade = build.Shades.At(a + new Vector3(Tile / 2f, 0f, Tile / 2f));
             MeshKit.Face(build.Ground.At(a + new Vector3(Tile / 2f, 0f, Tile / 2f)), a, a + new Vector3(Tile, 0f, 0f), a + new Vector3(Tile, 0f, Tile), a + new Vector3(0f, 0f, Tile),
                 Vector3.UnitY, shade);
         }
@@ -50,7 +50,7 @@ static class GroundParts
                 // Clear of every part of the line, the main line's far bends included.
                 if (!build.Occupied.IsFree(centre, radius) || NearLine(build.Main, centre, radius + 60f)) continue;
                 build.Occupied.Disc(centre, radius);
-                Hill(build.Ground.At(centre), centre, radius, height, (float)random.NextDouble());
+                Hill(build.Ground.At(centre), centre, radius, height, (float)random.NextDouble(), build.Shades);
             }
     }
 
@@ -62,7 +62,7 @@ static class GroundParts
     }
 
     /// <summary>A low dome of two rings of faces: a wide skirt and a rounded top.</summary>
-    static void Hill(MeshBuilder mesh, Vector3 centre, float radius, float height, float turn)
+    static void Hill(MeshBuilder mesh, Vector3 centre, float radius, float height, float turn, GroundShades shades)
     {
         var top = centre + Vector3.UnitY * height;
         for (int i = 0; i < HillSides; i++)
@@ -76,23 +76,9 @@ static class GroundParts
             float mid = (a1 + a2) / 2f;
             var slope = Vector3.Normalize(new Vector3(MathF.Cos(mid) * height * 0.72f, radius * 0.5f, MathF.Sin(mid) * height * 0.72f));
             var crown = Vector3.Normalize(new Vector3(MathF.Cos(mid) * height * 0.28f, radius * 0.5f, MathF.Sin(mid) * height * 0.28f));
-            var shade = i % 2 == 0 ? LineColours.Grass : LineColours.GrassLight;
+            var shade = shades.Dried(i % 2 == 0 ? LineColours.Grass : LineColours.GrassLight, centre);
             MeshKit.Face(mesh, outer1, outer2, inner2, inner1, slope, shade);
-            MeshKit.Triangle(mesh, inner1, inner2, top, crown, LineColours.GrassLight);
+            MeshKit.Triangle(mesh, inner1, inner2, top, crown, shades.Dried(LineColours.GrassLight, centre));
         }
-    }
-
-    /// <summary>The grass colour of the tile under <paramref name="at"/>.</summary>
-    public static Rgba ShadeAt(Vector3 at) => ShadeOf((int)MathF.Floor(at.X / Tile), (int)MathF.Floor(at.Z / Tile));
-
-    static Rgba ShadeOf(int x, int z) => Rgba.Lerp(LineColours.Grass, LineColours.GrassLight, Hash(x, z) * 0.6f);
-
-    static float Hash(int x, int z)
-    {
-        uint h = (uint)(x * 73856093) ^ (uint)(z * 19349663);
-        h ^= h >> 13;
-        h *= 0x5bd1e995;
-        h ^= h >> 15;
-        return (h & 0xFFFF) / 65535f;
     }
 }

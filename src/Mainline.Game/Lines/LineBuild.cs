@@ -18,6 +18,7 @@ sealed class LineBuild
         Line = line;
         MarkerRoot = world.Create("Markers", Root).transform;
         Occupied = new Occupancy();
+        Shades = new GroundShades(plan);
     }
 
     public World World { get; }
@@ -32,6 +33,7 @@ sealed class LineBuild
     public ChunkSet Scenery { get; } = new("Scenery");
     /// <summary>Ground the scenery must keep off: stations, roads, water, side tracks.</summary>
     public Occupancy Occupied { get; }
+    public GroundShades Shades { get; }
 
     /// <summary>A trigger box across the main line at a chainage, recorded in the line's markers.</summary>
     public BuiltMarker Marker(MarkerKind kind, string name, float chainage, int value = 0, NoticeFlags notice = default, float depth = 0f)

@@ -7,6 +7,8 @@ public static class LineColours
 {
     public static readonly Rgba Grass = Rgba.FromHex("#5E9C4A");
     public static readonly Rgba GrassLight = Rgba.FromHex("#6AA854");
+    /// <summary>Grass burnt to straw at the desert's edge.</summary>
+    public static readonly Rgba DryGrass = Rgba.FromHex("#A9A45E");
     public static readonly Rgba Ballast = Rgba.FromHex("#8A8178");
     public static readonly Rgba BallastSide = Rgba.FromHex("#776F67");
     public static readonly Rgba Rail = Rgba.FromHex("#C9CED6");

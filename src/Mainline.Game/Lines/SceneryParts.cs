@@ -57,7 +57,7 @@ static class SceneryParts
             if (!flat) build.Occupied.Disc(at, footprint);
             var mesh = flat ? build.Ground.At(at) : build.Scenery.At(at);
             var frame = Matrix4x4.CreateRotationY(Range(random, -0.3f, 0.3f)) * pose.Frame(at);
-            if (!flat) MeshKit.Shadow(build.Ground.At(at), at, footprint * 0.8f, GroundParts.ShadeAt(at));
+            if (!flat) MeshKit.Shadow(build.Ground.At(at), at, footprint * 0.8f, build.Shades.At(at));
             switch (item.Kind)
             {
                 case "palms": Palm(mesh, at, random); break;
@@ -207,7 +207,7 @@ static class SceneryParts
             var size = new Vector3(Range(random, 7f, 10f), Range(random, 4.5f, 7f), Range(random, 8f, 12f));
             var walls = LineColours.Walls[random.Next(LineColours.Walls.Length)];
             var mesh = build.Scenery.At(at);
-            MeshKit.Shadow(build.Ground.At(at), at, size.Z * 0.75f, GroundParts.ShadeAt(at), size.X / size.Z);
+            MeshKit.Shadow(build.Ground.At(at), at, size.Z * 0.75f, build.Shades.At(at), size.X / size.Z);
             MeshKit.Block(mesh, frame, new Vector3(0f, size.Y / 2f, 0f), size, walls, walls * new Rgba(0.9f, 0.9f, 0.9f));
             MeshKit.Roof(mesh, frame, new Vector3(0f, size.Y, 0f), size + new Vector3(0.8f, 0f, 0.8f), size.X * 0.35f,
                 LineColours.Roofs[random.Next(LineColours.Roofs.Length)]);
@@ -232,7 +232,7 @@ static class SceneryParts
             build.Occupied.Disc(at, TreeFootprint);
             float height = Range(random, 6f, 11f), width = height * Range(random, 0.45f, 0.6f);
             var mesh = build.Scenery.At(at);
-            MeshKit.Shadow(build.Ground.At(at), at, width * 0.75f, GroundParts.ShadeAt(at));
+            MeshKit.Shadow(build.Ground.At(at), at, width * 0.75f, build.Shades.At(at));
             var foliage = LineColours.Foliage[random.Next(LineColours.Foliage.Length)];
             float turn = Range(random, 0f, MathF.PI / 2f);
             MeshKit.Block(mesh, Matrix4x4.CreateRotationY(turn) * Matrix4x4.CreateTranslation(at), new Vector3(0f, height * 0.2f, 0f),
