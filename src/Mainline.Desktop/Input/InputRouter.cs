@@ -7,13 +7,14 @@ namespace Mainline.Desktop.Input;
 /// <summary>
 /// Turns one frame of device input into what the world understands: pointer events, presses, drags, back.
 /// The shortcuts follow the player's bindings and are rebuilt when they change. While the controls page
-/// listens for a new binding, the next key or gamepad button that goes down goes to it instead, and nothing
+/// listens for a new binding, the next key, gamepad button, trigger or stick that goes down goes to it instead, and nothing
 /// it touches acts until it is let go.
 /// </summary>
 public sealed class InputRouter
 {
     static readonly KeyboardKey[] AllKeys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).Distinct().ToArray();
     static readonly GamepadButton[] AllPadButtons = Enum.GetValues<GamepadButton>().Where(b => b != GamepadButton.Unknown).Distinct().ToArray();
+    static readonly PadAxis[] AllPadAxes = Enum.GetValues<PadAxis>();
 
     readonly World _world;
     readonly IInputSource _input;
@@ -24,6 +25,7 @@ public sealed class InputRouter
     readonly InputActivity _activity = new();
     readonly bool[] _keyWasDown = new bool[AllKeys.Length];
     readonly bool[] _padWasDown = new bool[AllPadButtons.Length];
+    readonly bool[] _axisWasMoved = new bool[AllPadAxes.Length];
     KeyBindings _bindings = null!;
     ButtonShortcuts _buttons = null!;
     SliderShortcuts _sliders = null!;
@@ -71,8 +73,8 @@ public sealed class InputRouter
         SliderShortcuts.Wheel(_world, _input.PointerPosition, _input.WheelSteps);
         _buttons.Update(_input);
         _sliders.Update(_input, realDelta);
-        _look.Update(_input, realDelta, _pointer.DraggingWorld);
-        _steer.Update(_input, _bindings.Pad);
+        _look.Update(_input, _bindings.LookStick, realDelta, _pointer.DraggingWorld);
+        _steer.Update(_input, _bindings.Pad, _bindings.SteerStick);
 
         bool back = AnyDown(_bindings.BackKeys) || AnyPadDown(_bindings.BackPadButtons);
         if (back && !_backWasDown) _world.UI.Back();
@@ -110,11 +112,19 @@ public sealed class InputRouter
             _padWasDown[i] = down;
             anyDown |= down;
         }
+        for (int i = 0; i < AllPadAxes.Length; i++)
+        {
+            bool moved = PadAxisReading.Answers(_input, AllPadAxes[i]);
+            if (moved && !_axisWasMoved[i] && !firstFrame) _controls.AxisMoved(AllPadAxes[i].ToString());
+            _axisWasMoved[i] = moved;
+            anyDown |= moved;
+        }
         if (_controls.Listening != null || anyDown) return;
         // Everything is let go: shortcuts take over again from a clean state.
         WasListening = false;
         Array.Clear(_keyWasDown);
         Array.Clear(_padWasDown);
+        Array.Clear(_axisWasMoved);
         _backWasDown = _fullscreenWasDown = false;
     }
 

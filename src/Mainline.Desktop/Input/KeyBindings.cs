@@ -11,7 +11,7 @@ public sealed record ButtonBinding(string[] Targets, string Meaning, KeyboardKey
 
 /// <summary>A shortcut that moves a slider while held: up raises it, down lowers it.</summary>
 public sealed record SliderBinding(string Target, string Meaning, KeyboardKey[] UpKeys, KeyboardKey[] DownKeys,
-    GamepadButton[] UpPadButtons, GamepadButton[] DownPadButtons, GamepadAxis? UpTrigger, GamepadAxis? DownTrigger);
+    GamepadButton[] UpPadButtons, GamepadButton[] DownPadButtons, PadAxis? UpAxis, PadAxis? DownAxis);
 
 /// <summary>The keys that push the touch kit's directional pad while it is on screen.</summary>
 public sealed record PadKeys(KeyboardKey[] Forward, KeyboardKey[] Left, KeyboardKey[] Back, KeyboardKey[] Right);
@@ -28,15 +28,15 @@ public sealed class KeyBindings
     public const float WheelStep = 0.05f;
     /// <summary>The slider the wheel moves when the pointer is not over a slider.</summary>
     public const string WheelSlider = ControlActions.Throttle;
-    /// <summary>The analogue triggers move the throttle; they are not rebound.</summary>
-    public const GamepadAxis ThrottleUpTrigger = GamepadAxis.RightTrigger, ThrottleDownTrigger = GamepadAxis.LeftTrigger;
 
     /// <summary>The shortcuts as the game ships them.</summary>
     public static KeyBindings Default { get; } = From(GameSettings.InMemory().Controls);
 
     KeyBindings(List<ButtonBinding> buttons, List<SliderBinding> sliders, PadKeys pad, KeyboardKey[] backKeys, GamepadButton[] backPads,
-        KeyboardKey[] fullscreenKeys, GamepadButton[] fullscreenPads, List<string> unknown)
+        KeyboardKey[] fullscreenKeys, GamepadButton[] fullscreenPads, PadAxis? lookStick, PadAxis? steerStick, List<string> unknown)
     {
+        LookStick = lookStick;
+        SteerStick = steerStick;
         Pad = pad;
         Buttons = buttons;
         Sliders = sliders;
@@ -55,6 +55,10 @@ public sealed class KeyBindings
     public GamepadButton[] BackPadButtons { get; }
     public KeyboardKey[] FullscreenKeys { get; }
     public GamepadButton[] FullscreenPadButtons { get; }
+    /// <summary>The stick that turns the view like a drag on the screen.</summary>
+    public PadAxis? LookStick { get; }
+    /// <summary>The stick that pushes the touch kit's directional pad.</summary>
+    public PadAxis? SteerStick { get; }
     /// <summary>Names in the bindings that are no key or button of this input library (a hand-edited file).</summary>
     public IReadOnlyList<string> UnknownNames { get; }
 
@@ -69,6 +73,7 @@ public sealed class KeyBindings
         var downs = new Dictionary<string, ControlAction>();
         KeyboardKey[] backKeys = [], fullscreenKeys = [];
         GamepadButton[] backPads = [], fullscreenPads = [];
+        PadAxis? look = null, steer = null;
         foreach (var action in ControlActions.All)
         {
             switch (action.Kind)
@@ -80,19 +85,20 @@ public sealed class KeyBindings
                 case ControlKind.SliderDown: downs[action.Targets[0]] = action; break;
                 case ControlKind.Back: backKeys = Keys(action.Id); backPads = Pads(action.Id); break;
                 case ControlKind.Fullscreen: fullscreenKeys = Keys(action.Id); fullscreenPads = Pads(action.Id); break;
+                case ControlKind.Look: look = PadAxisReading.Parse(controls.AxisOf(action.Id)); break;
+                case ControlKind.Steer: steer = PadAxisReading.Parse(controls.AxisOf(action.Id)); break;
             }
         }
         var sliders = new List<SliderBinding>();
         foreach (var (target, up) in ups)
         {
             var down = downs.GetValueOrDefault(target);
-            bool throttle = target == ControlActions.Throttle;
             sliders.Add(new SliderBinding(target, up.Caption, Keys(up.Id), down == null ? [] : Keys(down.Id), Pads(up.Id), down == null ? [] : Pads(down.Id),
-                throttle ? ThrottleUpTrigger : null, throttle ? ThrottleDownTrigger : null));
+                PadAxisReading.Parse(controls.AxisOf(up.Id)), down == null ? null : PadAxisReading.Parse(controls.AxisOf(down.Id))));
         }
         var steering = ControlActions.PadSteering;
         var pad = new PadKeys(Keys(steering[0]), Keys(steering[1]), Keys(steering[2]), Keys(steering[3]));
-        return new KeyBindings(buttons, sliders, pad, backKeys, backPads, fullscreenKeys, fullscreenPads, unknown);
+        return new KeyBindings(buttons, sliders, pad, backKeys, backPads, fullscreenKeys, fullscreenPads, look, steer, unknown);
     }
 
     static T[] Parse<T>(IReadOnlyList<string> names, List<string> unknown) where T : struct, Enum

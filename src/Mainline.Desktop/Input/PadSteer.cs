@@ -7,23 +7,21 @@ using Raylib_cs;
 namespace Mainline.Desktop.Input;
 
 /// <summary>
-/// The steering keys and the left stick push the touch kit's directional pad as a finger on it would, while the
+/// The steering keys and the steering stick (the left one as shipped) push the touch kit's directional pad as a finger on it would, while the
 /// pad is on screen and within reach; when they let go the pad comes back to rest.
 /// </summary>
 internal sealed class PadSteer(World world)
 {
-    const float DeadZone = 0.2f;
-
     bool _pushing;
 
-    public void Update(IInputSource input, PadKeys keys)
+    public void Update(IInputSource input, PadKeys keys, PadAxis? steerStick)
     {
         var push = new Vector2(Axis(input, keys.Right, keys.Left), Axis(input, keys.Forward, keys.Back));
-        if (input.GamepadPresent)
+        if (steerStick is { } axis)
         {
             // The stick measures down as positive; the pad takes up as forward.
-            var stick = new Vector2(input.GamepadAxis(GamepadAxis.LeftX), -input.GamepadAxis(GamepadAxis.LeftY));
-            if (stick.Length() >= DeadZone) push += stick;
+            var stick = PadAxisReading.Stick(input, axis);
+            push += new Vector2(stick.X, -stick.Y);
         }
         if (push != Vector2.Zero && Reachable.Control<DragArea>(world, ControlNames.DirectionalPad) != null)
         {

@@ -38,7 +38,7 @@ internal sealed class SliderShortcuts(World world, IReadOnlyList<SliderBinding> 
         slider.normalizedValue += steps * KeyBindings.WheelStep;
     }
 
-    /// <summary>−1..1: keys and d-pad at full rate, triggers by how far they are pulled.</summary>
+    /// <summary>−1..1: keys and d-pad at full rate, triggers and sticks by how far they are pulled or pushed.</summary>
     static float Drive(IInputSource input, SliderBinding binding)
     {
         float drive = 0f;
@@ -48,18 +48,12 @@ internal sealed class SliderShortcuts(World world, IReadOnlyList<SliderBinding> 
         {
             if (AnyPad(input, binding.UpPadButtons)) drive += 1f;
             if (AnyPad(input, binding.DownPadButtons)) drive -= 1f;
-            drive += Trigger(input, binding.UpTrigger) - Trigger(input, binding.DownTrigger);
+            drive += Pull(input, binding.UpAxis) - Pull(input, binding.DownAxis);
         }
         return Math.Clamp(drive, -1f, 1f);
     }
 
-    static float Trigger(IInputSource input, Raylib_cs.GamepadAxis? axis)
-    {
-        if (axis is not { } a) return 0f;
-        // Some drivers report 0 for a trigger nobody touched yet, so only the far half of its travel counts.
-        float pulled = input.GamepadAxis(a);
-        return pulled > 0.05f ? Math.Min(pulled, 1f) : 0f;
-    }
+    static float Pull(IInputSource input, PadAxis? axis) => axis is { } a ? PadAxisReading.Pull(input, a) : 0f;
 
     static bool AnyKey(IInputSource input, Raylib_cs.KeyboardKey[] keys)
     {

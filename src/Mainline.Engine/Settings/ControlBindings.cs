@@ -3,9 +3,10 @@ using System.Text.Json;
 namespace Mainline.Engine.Settings;
 
 /// <summary>
-/// The keys and gamepad buttons of every <see cref="ControlAction"/>, as the player has bound them. A rebind
-/// gives the action the one key (or button) pressed; when another action had it, the two swap, so no key ever
-/// does two things. Listening for that press is held here too, so the window and a test deliver it alike.
+/// The keys, gamepad buttons and analogue inputs of every <see cref="ControlAction"/>, as the player has bound
+/// them. A rebind gives the action the one key (or button, or trigger or stick) pressed; when another action had
+/// it, the two swap, so nothing ever does two things. Listening for that press is held here too, so the window
+/// and a test deliver it alike.
 /// </summary>
 public sealed class ControlBindings
 {
@@ -14,6 +15,7 @@ public sealed class ControlBindings
 
     readonly Dictionary<string, List<string>> _keys = new();
     readonly Dictionary<string, List<string>> _pads = new();
+    readonly Dictionary<string, string?> _axes = new();
 
     internal ControlBindings() => ResetAll();
 
@@ -33,14 +35,23 @@ public sealed class ControlBindings
 
     public IReadOnlyList<string> PadButtonsOf(string action) => _pads.TryGetValue(action, out var pads) ? pads : [];
 
-    public bool IsDefault => ControlActions.All.All(a => a.Keys.SequenceEqual(KeysOf(a.Id)) && a.PadButtons.SequenceEqual(PadButtonsOf(a.Id)));
+    /// <summary>The trigger or stick the action takes (one of <see cref="PadAxes"/>), or null for an action that takes none.</summary>
+    public string? AxisOf(string action) => _axes.GetValueOrDefault(action);
+
+    public bool IsDefault => ControlActions.All.All(a => a.Keys.SequenceEqual(KeysOf(a.Id)) && a.PadButtons.SequenceEqual(PadButtonsOf(a.Id)) && a.Axis == AxisOf(a.Id));
 
     /// <summary>The next key or gamepad button pressed goes to this action.</summary>
     public void Listen(string action)
     {
         var found = ControlActions.Find(action) ?? throw new ArgumentException($"no control action '{action}'", nameof(action));
         Listening = action;
-        LastMessage = $"Press a key or a gamepad button for {found.Caption.ToLowerInvariant()} (Escape cancels).";
+        string what = found.Caption.ToLowerInvariant();
+        LastMessage = found.AxisUse switch
+        {
+            AxisUse.Pull => $"Press a key or a gamepad button, or pull a trigger or push a stick up, for {what} (Escape cancels).",
+            AxisUse.Stick => $"Move the stick for {what} (Escape cancels).",
+            _ => $"Press a key or a gamepad button for {what} (Escape cancels).",
+        };
         Version++;
     }
 
@@ -61,12 +72,60 @@ public sealed class ControlBindings
             StopListening();
             return;
         }
+        if (TakesOnlyAStick(action)) return;
         Bind(action, key, _keys);
     }
 
     public void PadButtonPressed(string button)
     {
-        if (Listening is { } action) Bind(action, button, _pads);
+        if (Listening is { } action && !TakesOnlyAStick(action)) Bind(action, button, _pads);
+    }
+
+    /// <summary>
+    /// A trigger was pulled or a stick pushed while listening: an action that takes it gets it; a stick's action
+    /// told of a trigger goes on listening; an action without analogue input ignores it, as a stick is easily nudged.
+    /// </summary>
+    public void AxisMoved(string axis)
+    {
+        if (Listening is not { } action) return;
+        var use = ControlActions.Find(action)!.AxisUse;
+        if (use == AxisUse.None || !PadAxes.All.Contains(axis)) return;
+        if (!PadAxes.Fits(use, axis))
+        {
+            LastMessage = $"{Caption(action)} takes a stick; move the one you want (Escape cancels).";
+            Version++;
+            return;
+        }
+        Listening = null;
+        string caption = Caption(action);
+        string? holder = _axes.FirstOrDefault(pair => pair.Key != action && pair.Value == axis).Key;
+        string? own = _axes[action];
+        if (holder == null)
+        {
+            _axes[action] = axis;
+            LastMessage = $"{caption}: {axis}.";
+            Touch();
+            return;
+        }
+        if (own == null || !PadAxes.Fits(ControlActions.Find(holder)!.AxisUse, own))
+        {
+            LastMessage = $"{axis} is already {Caption(holder)}, and {caption} has nothing it can take in exchange; pick another.";
+            Version++;
+            return;
+        }
+        _axes[holder] = own;
+        _axes[action] = axis;
+        LastMessage = $"{caption}: {axis}. {Caption(holder)} moved to {own}.";
+        Touch();
+    }
+
+    /// <summary>A key or a button is no answer for an action that takes a stick alone; it goes on listening.</summary>
+    bool TakesOnlyAStick(string action)
+    {
+        if (ControlActions.Find(action) is not { Kind: ControlKind.Look or ControlKind.Steer } found) return false;
+        LastMessage = $"{found.Caption} takes a stick; move the one you want (Escape cancels).";
+        Version++;
+        return true;
     }
 
     public void ResetAll()
@@ -75,6 +134,7 @@ public sealed class ControlBindings
         {
             _keys[action.Id] = [.. action.Keys];
             _pads[action.Id] = [.. action.PadButtons];
+            _axes[action.Id] = action.Axis;
         }
         Listening = null;
         LastMessage = "";
@@ -126,6 +186,7 @@ public sealed class ControlBindings
             writer.WriteStartObject(action.Id);
             WriteList(writer, "keys", _keys[action.Id]);
             WriteList(writer, "pad", _pads[action.Id]);
+            if (action.AxisUse != AxisUse.None) writer.WriteString("axis", _axes[action.Id]);
             writer.WriteEndObject();
         }
         writer.WriteEndObject();
@@ -153,6 +214,9 @@ public sealed class ControlBindings
             else problems.Add($"controls.{action.Id}.keys is unusable; using the default");
             if (ReadList(entry, "pad") is { } pads) _pads[action.Id] = pads;
             else problems.Add($"controls.{action.Id}.pad is unusable; using the default");
+            if (action.AxisUse == AxisUse.None || entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("axis", out var axis)) continue;
+            if (axis.ValueKind == JsonValueKind.String && axis.GetString() is { } name && PadAxes.Fits(action.AxisUse, name)) _axes[action.Id] = name;
+            else problems.Add($"controls.{action.Id}.axis is unusable; using the default");
         }
         Touch();
     }

@@ -13,7 +13,7 @@ namespace Mainline.Game.Scenes;
 public static class HomeSceneControls
 {
     public const string PageName = "ControlsPage";
-    const float RowHeight = 70f;
+    const float RowHeight = 64f;
 
     public static GameObject Build(GameObject dialogRoot, HomeSceneParts parts, Vector2 size)
     {
@@ -53,7 +53,7 @@ public static class HomeSceneControls
             TextAlignment.MiddleLeft);
         var keys = UiKit.Label(page, name + "Lbl", "", Palette.Body, UiKit.TopLeft, new Vector2(x + 340, -y + 1), new Vector2(250, 40),
             TextAlignment.MiddleLeft, Palette.Gold);
-        var pad = UiKit.Label(page, name + "PadLbl", "", Palette.Small, UiKit.TopLeft, new Vector2(x + 340, -y - 34), new Vector2(250, 32),
+        var pad = UiKit.Label(page, name + "PadLbl", "", Palette.Small, UiKit.TopLeft, new Vector2(x + 340, -y - 32), new Vector2(250, 30),
             TextAlignment.MiddleLeft, Palette.TextDim);
         var bind = UiKit.Button(page, name + "Btn", "CHANGE", UiKit.TopLeft, new Vector2(x + 600, -y - 10), new Vector2(150, RowHeight - 20), () =>
         {

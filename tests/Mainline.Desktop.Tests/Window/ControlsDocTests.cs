@@ -20,12 +20,14 @@ public sealed class ControlsDocTests
             names.Add(s.Target);
             names.AddRange(s.UpKeys.Concat(s.DownKeys).Select(k => k.ToString()));
             names.AddRange(s.UpPadButtons.Concat(s.DownPadButtons).Select(p => p.ToString()));
-            if (s.UpTrigger is { } up) names.Add(up.ToString());
-            if (s.DownTrigger is { } down) names.Add(down.ToString());
+            if (s.UpAxis is { } up) names.Add(up.ToString());
+            if (s.DownAxis is { } down) names.Add(down.ToString());
         }
         names.AddRange(KeyBindings.Default.BackKeys.Select(k => k.ToString()));
         names.AddRange(KeyBindings.Default.BackPadButtons.Select(p => p.ToString()));
         names.AddRange(KeyBindings.Default.FullscreenKeys.Select(k => k.ToString()));
+        if (KeyBindings.Default.LookStick is { } look) names.Add(look.ToString());
+        if (KeyBindings.Default.SteerStick is { } steer) names.Add(steer.ToString());
         names.Add(KeyBindings.WheelSlider);
 
         var missing = names.Distinct().Where(n => !doc.Contains($"`{n}`", StringComparison.Ordinal)).ToList();

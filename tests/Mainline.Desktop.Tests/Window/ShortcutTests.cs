@@ -241,4 +241,31 @@ public sealed class ShortcutTests
         Assert.Equal(["LeftTrigger2"], World.Settings.Controls.PadButtonsOf("Brake"));
         Assert.Equal("BrakeBtn down", Assert.Single(_events));
     }
+
+    [Fact]
+    public void A_pulled_trigger_answers_a_rebind_and_drives_the_throttle_from_its_next_pull()
+    {
+        _input.GamepadPresent = true;
+        World.Settings.Controls.Listen("ThrottleUp");
+        Frames(1);
+        // A nudge is no answer.
+        _input.Axes[GamepadAxis.LeftTrigger] = -0.5f;
+        Frames(1);
+        Assert.Equal("ThrottleUp", World.Settings.Controls.Listening);
+        _input.Axes[GamepadAxis.LeftTrigger] = 1f;
+        Frames(30);
+        Assert.Equal("LeftTrigger", World.Settings.Controls.AxisOf("ThrottleUp"));
+        // The pull that answered moves nothing until it is let go.
+        Assert.Equal(0f, Throttle.value);
+        _input.Axes.Clear();
+        Frames(1);
+
+        _input.Axes[GamepadAxis.LeftTrigger] = 1f;
+        Frames(30);
+        Assert.InRange(Throttle.value, 23f, 27f);
+        _input.Axes[GamepadAxis.LeftTrigger] = -1f;
+        _input.Axes[GamepadAxis.RightTrigger] = 1f;
+        Frames(30);
+        Assert.InRange(Throttle.value, 0f, 2f);
+    }
 }

@@ -70,4 +70,49 @@ public sealed class ControlBindingsTests
         Assert.Equal(keys.Count, keys.Distinct().Count());
         Assert.Equal(pads.Count, pads.Distinct().Count());
     }
+
+    [Fact]
+    public void TriggersAndSticksRebindAndSwapOnlyWhereTheOtherActionCanTakeWhatIsGiven()
+    {
+        _controls.Listen("ThrottleUp");
+        _controls.AxisMoved("LeftTrigger");
+        Assert.Equal("LeftTrigger", _controls.AxisOf("ThrottleUp"));
+        Assert.Equal("RightTrigger", _controls.AxisOf("ThrottleDown"));
+        Assert.Equal("Throttle up: LeftTrigger. Throttle down moved to RightTrigger.", _controls.LastMessage);
+
+        // The depot ball's stick cannot take the throttle's trigger in exchange.
+        _controls.Listen("ThrottleUp");
+        _controls.AxisMoved("LeftStick");
+        Assert.Equal("LeftTrigger", _controls.AxisOf("ThrottleUp"));
+        Assert.Equal("LeftStick", _controls.AxisOf("Steer"));
+        Assert.Contains("pick another", _controls.LastMessage);
+
+        _controls.Listen("Look");
+        _controls.AxisMoved("LeftStick");
+        Assert.Equal("LeftStick", _controls.AxisOf("Look"));
+        Assert.Equal("RightStick", _controls.AxisOf("Steer"));
+    }
+
+    [Fact]
+    public void AStickActionGoesOnListeningThroughKeysAndTriggersAndAButtonActionIgnoresAxes()
+    {
+        _controls.Listen("Look");
+        _controls.KeyPressed("J");
+        _controls.AxisMoved("RightTrigger");
+        _controls.PadButtonPressed("RightFaceDown");
+        Assert.Equal("Look", _controls.Listening);
+        Assert.Contains("takes a stick", _controls.LastMessage);
+        Assert.Empty(_controls.KeysOf("Look"));
+
+        _controls.Listen("Horn");
+        _controls.AxisMoved("RightStick");
+        Assert.Equal("Horn", _controls.Listening);
+        Assert.Equal("RightStick", _controls.AxisOf("Look"));
+        Assert.Null(_controls.AxisOf("Horn"));
+
+        _controls.Listen("ThrottleDown");
+        _controls.AxisMoved("RightStick");
+        _controls.ResetAll();
+        Assert.True(_controls.IsDefault);
+    }
 }

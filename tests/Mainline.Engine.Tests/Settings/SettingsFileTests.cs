@@ -23,6 +23,8 @@ public sealed class SettingsFileTests : IDisposable
         settings.Adverts.Value = false;
         settings.Controls.Listen("Horn");
         settings.Controls.KeyPressed("J");
+        settings.Controls.Listen("Look");
+        settings.Controls.AxisMoved("LeftStick");
         settings.Flush();
 
         var reopened = Open();
@@ -34,6 +36,8 @@ public sealed class SettingsFileTests : IDisposable
         Assert.True(reopened.Fullscreen.Value);
         Assert.False(reopened.Adverts.Value);
         Assert.Equal(["J"], reopened.Controls.KeysOf("Horn"));
+        Assert.Equal("LeftStick", reopened.Controls.AxisOf("Look"));
+        Assert.Equal("RightStick", reopened.Controls.AxisOf("Steer"));
         Assert.False(File.Exists(_folder.Main));
         Assert.Equal(["settings.json"], _folder.FilesNamed("settings*"));
     }
@@ -78,7 +82,9 @@ public sealed class SettingsFileTests : IDisposable
         File.WriteAllText(Main, """
             {"version": 1, "masterVolume": 250, "effectsVolume": -4, "renderScale": 10, "interfaceScale": 400, "frameCap": 75,
              "windowWidth": 1e12, "vsync": "yes", "musicVolume": 42,
-             "controls": {"Horn": {"keys": ["J"], "pad": [7]}, "Wipers": {"keys": ["V", "V", "X"], "pad": []}}}
+             "controls": {"Horn": {"keys": ["J"], "pad": [7]}, "Wipers": {"keys": ["V", "V", "X"], "pad": []},
+                          "ThrottleUp": {"keys": ["W"], "pad": [], "axis": "Dial"}, "Look": {"keys": [], "pad": [], "axis": "LeftTrigger"},
+                          "ThrottleDown": {"keys": ["S"], "pad": []}}}
             """);
 
         var settings = Open();
@@ -95,7 +101,14 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(["J"], settings.Controls.KeysOf("Horn"));
         Assert.Equal(["RightFaceDown"], settings.Controls.PadButtonsOf("Horn"));
         Assert.Equal(["V", "X"], settings.Controls.KeysOf("Wipers"));
+        // A file from before analogue bindings has no axis: the default, without a word.
+        Assert.Equal("RightTrigger", settings.Controls.AxisOf("ThrottleUp"));
+        Assert.Equal("RightStick", settings.Controls.AxisOf("Look"));
+        Assert.Equal("LeftTrigger", settings.Controls.AxisOf("ThrottleDown"));
         var line = Assert.Single(_folder.Log);
+        Assert.Contains("controls.ThrottleUp.axis is unusable", line);
+        Assert.Contains("controls.Look.axis is unusable", line);
+        Assert.DoesNotContain("ThrottleDown", line);
         Assert.Contains("masterVolume 250 is out of range; using 100", line);
         Assert.Contains("vsync is not true or false", line);
         Assert.Empty(_folder.FilesNamed("settings.json.corrupt-*"));

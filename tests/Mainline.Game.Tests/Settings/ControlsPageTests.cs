@@ -70,4 +70,25 @@ public sealed class ControlsPageTests
         Assert.Null(Controls.Listening);
         Assert.True(Controls.IsDefault);
     }
+
+    [Fact]
+    public void TheTriggersAndSticksShowOnTheirRowsAndAreReboundByMovingThemAndReset()
+    {
+        Assert.Equal("Pad: D-pad up / RT", _home.Text("BindThrottleUpPadLbl"));
+        Assert.Equal("Pad: Right stick", _home.Text("BindLookPadLbl"));
+        Assert.Equal("Driving keys", _home.Text("BindSteerLbl"));
+
+        _home.Press("BindLookBtn");
+        Assert.StartsWith("Move the stick", _home.Text("ControlsMessageLbl"));
+        Controls.AxisMoved("LeftStick");
+        _home.Frames(1);
+
+        Assert.Equal("Pad: Left stick", _home.Text("BindLookPadLbl"));
+        Assert.Equal("Pad: Right stick", _home.Text("BindSteerPadLbl"));
+        Assert.Contains("Steer the depot ball moved to RightStick", _home.Text("ControlsMessageLbl"));
+
+        _home.Press("ControlsResetBtn");
+        Assert.Equal("Pad: Right stick", _home.Text("BindLookPadLbl"));
+        Assert.True(Controls.IsDefault);
+    }
 }
