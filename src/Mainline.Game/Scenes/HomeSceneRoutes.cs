@@ -3,6 +3,7 @@ using Mainline.Engine.Core;
 using Mainline.Engine.Services;
 using Mainline.Engine.UI;
 using Mainline.Game.Home;
+using Mainline.Game.Journey.Hud;
 using Mainline.Game.Journey.Outcome;
 using Mainline.Game.State;
 
@@ -225,7 +226,8 @@ public static class HomeSceneRoutes
     {
         var entry = UiKit.Label(card, "RouteEntryLbl" + level, "", Palette.Small, UiKit.TopLeft, new Vector2(140, -4), new Vector2(620, 36),
             TextAlignment.MiddleLeft, Palette.Gold);
-        parts.Bindings.Label(entry, () => Prefs.GetInt(StoreKeys.LevelFreeEntry(level)) != 0 ? "ENTRY PAID  ·  DRIVE FROM THE UPGRADE SCREEN" : "ENTRY 100 COINS ONCE, ON THE UPGRADE SCREEN");
+        string paid = StoreKeys.LevelFreeEntry(level);
+        parts.Bindings.Label(entry, () => Prefs.GetInt(paid) != 0 ? "ENTRY PAID  ·  DRIVE FROM THE UPGRADE SCREEN" : "ENTRY 100 COINS ONCE, ON THE UPGRADE SCREEN");
         var why = Lock(card, level, RouteAccess.LockReason(level));
         bool open() => RouteAccess.IsOpen(level);
         parts.Bindings.Shown(why, () => !open());
@@ -352,13 +354,17 @@ public static class HomeSceneRoutes
         parts.Bindings.Label(coins, HomeSceneParts.Coins);
     }
 
+    // Shown every frame while the screen is up: each text is made when the choice changes.
+    static readonly Func<(int Level, int Km), string> ChosenRoute =
+        static r => "ROUTE " + HomeSceneParts.Number(r.Level + 1) + "  ·  " + HomeSceneParts.Number(r.Km) + " km";
+
     static void Footer(HomeSceneParts parts, GameObject screen)
     {
         var card = HomeSceneKit.Card(screen, "RouteChosen", UiKit.BottomRight, new Vector2(-30, 190), new Vector2(620, 120));
         var chosen = UiKit.Label(card, "RouteChosenLbl", "", Palette.Figure, UiKit.Top, new Vector2(0, -8), new Vector2(580, 56), color: Palette.Amber);
-        parts.Bindings.Label(chosen, () => "ROUTE " + HomeSceneParts.Number(GameManager.levelNo + 1) + "  ·  " + HomeSceneParts.Number(Route_Select_Inventory.Total_Route_KM) + " km");
+        parts.Bindings.Label(chosen, new LabelRow<(int Level, int Km)>(static () => (GameManager.levelNo, Route_Select_Inventory.Total_Route_KM), ChosenRoute));
         var stations = UiKit.Label(card, "RouteChosenStations", "", Palette.Small, UiKit.Bottom, new Vector2(0, 10), new Vector2(580, 44));
-        parts.Bindings.Label(stations, () => RouteName(GameManager.levelNo));
+        parts.Bindings.Label(stations, new LabelRow<int>(static () => GameManager.levelNo, RouteName));
 
         var entry = UiKit.Button(screen, "RouteEntryBtn", "PAY ENTRY & DRIVE", UiKit.BottomRight, new Vector2(-30, 40), new Vector2(620, 130),
             () => OpenUpgrades(parts), Palette.Gold, icon: "upgrade");

@@ -104,4 +104,24 @@ public sealed class OtherLineRouteTests : IDisposable
         Assert.Equal((1, 7), (routes.TrainType_Index, Route_Select_Inventory.Total_Route_KM));
         Assert.True(home.Shown("RouteNextBtn"));
     }
+
+    /// <summary>The route screen stays up while a player chooses: once settled, its frames make no garbage, the new section's rows included.</summary>
+    [Fact]
+    public void A_settled_route_screen_with_a_third_line_allocates_nothing_per_frame()
+    {
+        UseThirdLine(group: 5);
+        var home = new HomeSceneFixture().StartUnlocked(9);
+        GameManager.setStarCalculate(11, 1);
+        home.OpenRoutes(0);
+        home.Press("RouteGroupBtn5");
+        home.Frames(HomeSceneFixture.ScrollFrames);
+        home.Press("RouteBtn12");
+        home.Frames(720);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        home.Frames(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
 }
