@@ -191,13 +191,21 @@ public sealed class InterfaceFitTests : IDisposable
         }
 
         /// <summary>Each hidden dialog of the canvas, shown on its own over the screen now up, then hidden again.</summary>
-        void OpenEachDialog(string canvasName)
+        void OpenEachDialog(string canvasName) =>
+            OpenEachHidden(World.FindIncludingInactive(canvasName) ?? throw new InvalidOperationException($"no canvas {canvasName}"));
+
+        /// <summary>The hidden children, and those of a shown holder that draws nothing itself (a tutorial's overlay).</summary>
+        void OpenEachHidden(GameObject parent)
         {
-            var canvas = World.FindIncludingInactive(canvasName) ?? throw new InvalidOperationException($"no canvas {canvasName}");
-            for (int i = 0; i < canvas.transform.childCount; i++)
+            for (int i = 0; i < parent.transform.childCount; i++)
             {
-                var dialog = canvas.transform.GetChild(i).gameObject;
-                if (dialog.activeSelf || _seen.Contains(dialog.name)) continue;
+                var dialog = parent.transform.GetChild(i).gameObject;
+                if (dialog.activeSelf)
+                {
+                    if (dialog.GetComponent<Graphic>() == null) OpenEachHidden(dialog);
+                    continue;
+                }
+                if (_seen.Contains(dialog.name)) continue;
                 dialog.SetActive(true);
                 _game.Run(1f);
                 if (dialog.activeInHierarchy) Check(dialog.name);

@@ -8,8 +8,8 @@ namespace Mainline.Desktop.Tests.Interface;
 
 /// <summary>
 /// What is wrong with the interface a world shows now, as a player would see it: a control that lies off the
-/// screen, under something else or over another control; a label whose text runs out of its box, is shrunk
-/// past reading, leaves the screen or runs into another label. What a later touch target lies wholly over (a
+/// screen, under something else or over another control; a card or button running into another on its layer; a
+/// label whose text runs out of its box, is shrunk past reading, leaves the screen or runs into another label. What a later touch target lies wholly over (a
 /// dialog's backdrop, a page over a panel) is out of play and not looked at. Labels are laid out with the real font.
 /// </summary>
 sealed class LayoutCheck(FontSet fonts)
@@ -58,6 +58,7 @@ sealed class LayoutCheck(FontSet fonts)
         for (int i = 0; i < groups.Count; i++)
             for (int j = i + 1; j < groups.Count; j++)
             {
+                if (LayerOf(groups[i]) != LayerOf(groups[j])) continue;
                 var (a, b) = (groups[i].rectTransform.GetScreenRect(), groups[j].rectTransform.GetScreenRect());
                 if (Overlap(a, b, GroupSlack) && !Covers(a, b, GroupSlack) && !Covers(b, a, GroupSlack))
                     problems.Add($"{Named(groups[i])} {Show(a)} runs into {Named(groups[j])} {Show(b)}");
@@ -82,7 +83,8 @@ sealed class LayoutCheck(FontSet fonts)
         for (int i = 0; i < inks.Count; i++)
             for (int j = i + 1; j < inks.Count; j++)
                 // The same words twice in one place are a lit copy over its base.
-                if (Overlap(inks[i].Ink, inks[j].Ink) && !Related(inks[i].Label.gameObject, inks[j].Label.gameObject) && inks[i].Label.text != inks[j].Label.text)
+                if (Overlap(inks[i].Ink, inks[j].Ink) && LayerOf(inks[i].Label) == LayerOf(inks[j].Label)
+                    && !Related(inks[i].Label.gameObject, inks[j].Label.gameObject) && inks[i].Label.text != inks[j].Label.text)
                     problems.Add($"{Named(inks[i].Label)} \"{inks[i].Label.text}\" runs into {Named(inks[j].Label)} \"{inks[j].Label.text}\"");
         return problems;
     }
@@ -133,6 +135,14 @@ sealed class LayoutCheck(FontSet fonts)
             if (t.gameObject.GetComponent<Graphic>() != null) return false;
         }
         return true;
+    }
+
+    /// <summary>The canvas the graphic is drawn on: a layer above lies over the one below by design, as a tutorial's card does.</summary>
+    static Canvas? LayerOf(Graphic graphic)
+    {
+        for (var t = graphic.transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { } canvas) return canvas;
+        return null;
     }
 
     static bool InScrolledOutOfView(Graphic graphic, IReadOnlyCollection<string> scrolled, Rect screen)
