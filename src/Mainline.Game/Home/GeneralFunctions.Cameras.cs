@@ -35,11 +35,14 @@ public sealed partial class GeneralFunctions
         if (_routeCamera == camera) _routeCamera = null;
     }
 
-    // The cycle: the train cameras in order and then, over a route camera's stretch, that camera. A route camera
-    // that took the view by itself keeps the player's place: the next press goes on from the train camera they had.
+    // The cycle: the train cameras in order and then, over a route camera's stretch, that camera. A route or station
+    // camera that took the view by itself keeps the player's place: the next press goes on from the train camera they had.
     void NextTrainCamera()
     {
-        var group = GamePlayManager.instance?.All_Camera_Obj;
+        var journey = GamePlayManager.instance;
+        var group = journey?.All_Camera_Obj;
+        // A station's camera shows while the train stands there; a press leaves it for the train cameras.
+        if (_routeCamera == null && group is { activeSelf: false }) journey!.cameraReDeclaraction();
         if (_routeCamera is { } lineside && group != null)
         {
             if (lineside.activeSelf)

@@ -32,8 +32,16 @@ public sealed partial class GamePlayManager
         PointCharactersAt(camera);
     }
 
-    /// <summary>Sets off with that train camera; a press at the station moved the cycle on unseen, so it starts again from here.</summary>
-    static void ShowTrainCamera(int index) => GeneralFunctions.instance?.ShowOnlyTrainCamera(index);
+    /// <summary>
+    /// The train sets off: the train cameras take over, from the chase view, unless the player already left the
+    /// station's view for a camera of their own while the train stood.
+    /// </summary>
+    void SetOffCameras()
+    {
+        bool stationView = All_Camera_Obj is { activeSelf: false };
+        cameraReDeclaraction();
+        if (stationView) GeneralFunctions.instance?.ShowOnlyTrainCamera(0);
+    }
 
     static Camera? TrainCamera(GeneralFunctions flow, int index) =>
         (uint)index < (uint)flow.variousTrainCamera.Length ? flow.variousTrainCamera[index] : null;

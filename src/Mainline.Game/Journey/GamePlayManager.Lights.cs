@@ -37,8 +37,7 @@ public sealed partial class GamePlayManager
         LampPicture(GreenLamp);
         startTimer();
         waitingObject?.SetActive(false);
-        cameraReDeclaraction();
-        ShowTrainCamera(0);
+        SetOffCameras();
         StartSignalLightOff();
         StartOverSpeedWatch();
     }

@@ -73,8 +73,7 @@ public sealed partial class GamePlayManager
         var flow = GeneralFunctions.instance;
         if (GameManager.isSoundOnOff()) flow?.hornSound?.Play();
         waitingObject?.SetActive(false);
-        cameraReDeclaraction();
-        ShowTrainCamera(0);
+        SetOffCameras();
         StartSignalLightOff();
     }
 }

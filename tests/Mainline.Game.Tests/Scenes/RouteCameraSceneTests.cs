@@ -47,18 +47,23 @@ public sealed class RouteCameraSceneTests : IDisposable
         Assert.Equal("ChaseCamera", Shown(run));
     }
 
-    [Fact]
-    public void Presses_while_the_station_camera_shows_leave_the_cycle_to_start_from_the_first_camera_on_setting_off()
+    [Theory]
+    [InlineData(0, "ChaseCamera")]
+    [InlineData(2, "CabCamera")]
+    public void A_press_while_the_station_camera_shows_brings_the_train_cameras_back_and_setting_off_keeps_the_one_chosen(int presses, string setsOffWith)
     {
         var run = new DrivingRun(10);
         run.Host.RunFor(1f);
-        run.Click("CameraBtn");
-        run.Click("CameraBtn");
+        Assert.Equal("StationCamera 0", Shown(run));
+        string[] cycle = ["SideCamera", "CabCamera"];
+        for (int press = 0; press < presses; press++)
+        {
+            run.Click("CameraBtn");
+            Assert.Equal(cycle[press], Shown(run));
+        }
         run.UntilGreenLight();
-        Assert.Equal("ChaseCamera", Shown(run));
-        Assert.Single(GeneralFunctions.instance!.variousTrainCamera, c => c!.gameObject.activeSelf);
-        run.Click("CameraBtn");
-        Assert.Equal("SideCamera", Shown(run));
+        Assert.Equal(setsOffWith, Shown(run));
+        Assert.Single(GeneralFunctions.instance!.variousTrainCamera, c => c!.gameObject.activeInHierarchy);
     }
 
     static string Shown(DrivingRun run) => Camera.Active(run.World)!.gameObject.name;
