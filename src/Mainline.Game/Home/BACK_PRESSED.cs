@@ -17,6 +17,8 @@ public sealed class BACK_PRESSED : Behaviour
     public GameObject? Bank_info_Can1, Bank_info_Can2, Bank_info_Can3, Freecoin_Video_Can;
     public GameObject? QuestClaim_Require_Can, QuestClaim_Require_Can2, ReturnFuel_Info_Can, Comp_Last_Route_Can;
     public GameObject? InventoryCheck_Can, BankLimit_Over_Can;
+    /// <summary>How the settings and information panels close when they have a way of their own (they shrink away).</summary>
+    public Action? Setting_Close, Info_Close;
 
     // Gathered once the scene builder has set the panels: they are looked through every frame.
     GameObject?[] _overHome = [], _closable = [];
@@ -51,7 +53,9 @@ public sealed class BACK_PRESSED : Behaviour
         if (Prefs.GetInt(StoreKeys.FirstTime_Inventory_Demo) == 0 || !back) return;
         var open = FirstShown(_closable);
         if (open == null) return;
-        open.SetActive(false);
+        if (open == Setting_Can && Setting_Close != null) Setting_Close();
+        else if (open == Info_Can && Info_Close != null) Info_Close();
+        else open.SetActive(false);
         HomeSounds.Click(world);
     }
 

@@ -112,6 +112,8 @@ public static class HomeSceneBuilder
         back.ReturnFuel_Info_Can = garage.ReturnFuel_Info_Can;
         back.InventoryCheck_Can = parts.InventoryCheck;
         back.BankLimit_Over_Can = garage.BankLimit_Over_Can;
+        back.Setting_Close = engine.BT_Setting_OUT_Animation;
+        back.Info_Close = engine.BT_Info_OUT_Animation;
 
         var navigator = scripts.AddComponent<HomeSceneNavigator>();
         navigator.parts = parts;

@@ -93,19 +93,24 @@ public class HomeFeedbackTests
     }
 
     [Theory]
-    [InlineData("SettingsBtn", "Settings")]
-    [InlineData("HomeInfoBtn", "Info")]
-    public void The_settings_and_information_panels_shrink_away_as_they_close(string opener, string panel)
+    [InlineData("SettingsBtn", "Settings", false)]
+    [InlineData("HomeInfoBtn", "Info", false)]
+    [InlineData("SettingsBtn", "Settings", true)]
+    [InlineData("HomeInfoBtn", "Info", true)]
+    public void The_settings_and_information_panels_shrink_away_as_they_close(string opener, string panel, bool backKey)
     {
         var home = new HomeSceneFixture().Start();
         home.Press(opener);
         home.Frames(30);
-        home.Press(panel + "CloseBtn");
+        if (backKey) home.Back();
+        else home.Press(panel + "CloseBtn");
         Assert.True(home.Shown(panel), "it is still shrinking");
         home.Frames(4);
         Assert.True(home.Object(panel + "_Body").transform.localScale.X < 1f);
         home.Frames(20);
         Assert.False(home.Shown(panel));
+        Assert.True(home.Shown("HomePanel"));
+        Assert.False(home.Shown("ExitPanel"));
     }
 
     [Fact]

@@ -155,6 +155,7 @@ public class HomeNavigationTests
         Assert.Equal("MusicOff", home.Object("MusicBtn").GetComponent<Mainline.Engine.UI.Image>()!.sprite);
 
         home.Back();
+        home.Frames(30);
         Assert.False(home.Shown("Settings"));
     }
 }

@@ -151,6 +151,7 @@ public sealed class SettingsScreenTests
         Assert.True(_home.Shown("ControlsPage"));
 
         _home.Back();
+        _home.Frames(30);
         Assert.False(_home.Shown("Settings"));
         Open();
         Assert.False(_home.Shown("ControlsPage"));

@@ -136,6 +136,7 @@ public class GarageTutorialTests
         home.Press("SettingsBtn");
         Assert.False(home.Shown(GarageTutorialOverlay.FinishButton), "over the settings dialog");
         home.Scene.Back();
+        home.Frames(30);
         Assert.True(home.Shown(GarageTutorialOverlay.FinishButton));
 
         home.Press("HomePlayBtn");
