@@ -22,6 +22,7 @@ public static class HomeSceneBallToy
     static readonly Vector2 PadSize = new(320, 320);
     static readonly Vector2 KnobSize = new(128, 128);
     static readonly string[] ArrowKeys = ["Up", "Left", "Down", "Right"];
+    static readonly string SteerAction = ControlActions.All.First(a => a.Kind == ControlKind.Steer).Id;
 
     /// <summary>Returns the hidden toy; opening it is <see cref="HomeSceneParts.OpenPanel"/>.</summary>
     public static GameObject Build(HomeSceneParts parts)
@@ -57,7 +58,8 @@ public static class HomeSceneBallToy
             var set = keys.Select(k => k[i]).ToArray();
             ways.Add(set.SequenceEqual(ArrowKeys) ? "the arrows" : string.Join(" ", set));
         }
-        ways.Add("the left stick");
+        if (controls.AxisOf(SteerAction) is { } stick) ways.Add(stick == PadAxes.RightStick ? "the right stick" : "the left stick");
+        if (ways.Count == 0) return "Roll it round the apron: drag the pad.";
         string listed = ways.Count == 1 ? ways[0] : string.Join(", ", ways[..^1]) + " or " + ways[^1];
         return "Roll it round the apron: drag the pad, or steer with " + listed + ".";
     }

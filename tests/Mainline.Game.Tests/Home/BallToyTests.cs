@@ -99,5 +99,9 @@ public sealed class BallToyTests
         home.World.Settings.Controls.KeyPressed("I");
         home.Frames(1);
         Assert.Equal("Roll it round the apron: drag the pad, or steer with I A S D or the left stick.", home.Text("BallToyHint"));
+        home.World.Settings.Controls.Listen("Steer");
+        home.World.Settings.Controls.AxisMoved("RightStick");
+        home.Frames(1);
+        Assert.Equal("Roll it round the apron: drag the pad, or steer with I A S D or the right stick.", home.Text("BallToyHint"));
     }
 }
