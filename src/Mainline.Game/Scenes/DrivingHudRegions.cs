@@ -49,6 +49,8 @@ public static class DrivingHudRegions
         Move(hud, ControlNames.CameraReset, UiKit.BottomLeft, new Vector2(328, Margin));
         Move(hud, "TimerCard", UiKit.Top, new Vector2(60, -136));
         Move(hud, "SignalBackdrop", UiKit.Top, new Vector2(249, -136));
+        // The notices stack in the band between the left side and the throttle, each as wide as the band leaves it on
+        // the smallest canvas (the room given is that canvas's width over the share it may take).
         Move(hud, "MessageBanner", UiKit.Top, new Vector2(169, -248), new Vector2(1969, 1));
         Move(hud, "SignalNotice", UiKit.Top, new Vector2(169, -312), new Vector2(1829, 1));
         Move(hud, "WaitingSign", UiKit.Top, new Vector2(169, -383), new Vector2(1707, 1));
