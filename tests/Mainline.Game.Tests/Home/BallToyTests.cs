@@ -68,6 +68,26 @@ public sealed class BallToyTests
         Assert.False(home.Shown("ExitPanel"));
     }
 
+    [Theory]
+    [InlineData(100)]
+    [InlineData(150)]
+    public void The_knob_stays_under_the_finger_at_any_interface_size(int percent)
+    {
+        var home = new HomeSceneFixture().Start();
+        home.World.Settings.InterfaceScale.Value = percent;
+        home.Frames(30);
+        home.Press("BallPlayBtn");
+        home.Frames(1);
+        var finger = UiSystem.CentreOf(home.Object("BallPad")) + new Vector2(50f, -30f);
+
+        home.World.UI.PointerDown(finger);
+        home.Frames(2);
+
+        var knob = UiSystem.CentreOf(home.Object("BallPadKnob"));
+        Assert.Equal(finger.X, knob.X, 0);
+        Assert.Equal(finger.Y, knob.Y, 0);
+    }
+
     [Fact]
     public void The_ball_stays_on_the_apron_and_bumps_into_the_turntable()
     {

@@ -45,7 +45,7 @@ public sealed class PadStick : Behaviour
     void Steer(Vector2 at)
     {
         if (area == null) return;
-        var centre = area.rectTransform.GetScreenRect().center / world.UI.scaleFactor;
+        var centre = area.rectTransform.GetScreenRect().center / area.layerScale;
         var offset = (at - centre) / Reach;
         world.Touch.DPad.Value = new Vector2(offset.X, -offset.Y);
         _held = true;
