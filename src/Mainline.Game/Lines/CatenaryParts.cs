@@ -24,8 +24,10 @@ static class CatenaryParts
     {
         var main = build.Main;
         var chart = build.Plan.Chart;
-        var contact = Wire(build, "ContactWire", 0.1f);
-        var messenger = Wire(build, "MessengerWire", 0.06f);
+        // About as thin as real wire: seen from right under it in the cab it must read as a wire, not a pole;
+        // the renderer keeps it at least a pixel wide in the distance.
+        var contact = Wire(build, "ContactWire", 0.035f);
+        var messenger = Wire(build, "MessengerWire", 0.03f);
         for (float d = 0f; ; d += Span)
         {
             float at = MathF.Min(d, main.Length);
