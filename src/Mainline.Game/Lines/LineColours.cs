@@ -56,6 +56,7 @@ public static class LineColours
     public static readonly Rgba[] Liveries = [Rgba.FromHex("#3B82F6"), Rgba.FromHex("#2EC46D"), Rgba.FromHex("#FFB020"), Rgba.FromHex("#9B59B6"), Rgba.FromHex("#E5484D")];
 
     public static readonly Rgba LampHead = Rgba.FromHex("#FFF1C2");
+    public static readonly Rgba LampGlow = Rgba.FromHex("#FFD98A").WithAlpha(0.8f);
     public static readonly Rgba LampOff = Rgba.FromHex("#22252B");
     public static readonly Rgba LampRed = Rgba.FromHex("#FF3B3B");
     public static readonly Rgba LampGreen = Rgba.FromHex("#2EE67A");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
 
 namespace Mainline.Game.Lines;
@@ -20,6 +21,7 @@ static class TunnelParts
     /// <summary>How far the hillside runs on past each mouth.</summary>
     const float Apron = 26f;
     const float LampSpacing = 24f;
+    const float LampHeight = 4.2f;
     static readonly float[] ProfileOffsets = [-Foot, -30f, -13f, -Bore, Bore, 13f, 30f, Foot];
     static readonly float[] ProfileHeights = [0f, 9f, 16f, 18f, 18f, 16f, 9f, 0f];
 
@@ -33,7 +35,8 @@ static class TunnelParts
                 var b = build.Main.PoseAt(MathF.Min(d + Step, tunnel.To));
                 Segment(build.Scenery.At(a.Position), a, b);
             }
-            for (float d = tunnel.From + LampSpacing / 2f; d < tunnel.To; d += LampSpacing) Lamps(build.Scenery.At(build.Main.PoseAt(d).Position), build.Main.PoseAt(d));
+            var lamps = build.World.Create("TunnelLamps", build.Root).transform;
+            for (float d = tunnel.From + LampSpacing / 2f; d < tunnel.To; d += LampSpacing) Lamps(build, lamps, build.Main.PoseAt(d));
             Portal(build.Scenery.At(build.Main.PoseAt(tunnel.From).Position), build.Main.PoseAt(tunnel.From), -1f);
             Portal(build.Scenery.At(build.Main.PoseAt(tunnel.To).Position), build.Main.PoseAt(tunnel.To), 1f);
             build.Occupied.Along(build.Main, tunnel.From - Apron - 10f, tunnel.To + Apron + 10f, Foot + 6f);
@@ -62,11 +65,20 @@ static class TunnelParts
         }
     }
 
-    static void Lamps(MeshBuilder mesh, TrackPose pose)
+    /// <summary>A lamp on each wall, each with a soft glow, so the bore's length shows in the dark.</summary>
+    static void Lamps(LineBuild build, Transform parent, TrackPose pose)
     {
+        var mesh = build.Scenery.At(pose.Position);
         var frame = pose.Frame(pose.Position);
         foreach (float side in new[] { -1f, 1f })
-            MeshKit.Block(mesh, frame, new Vector3(side * (Bore - 0.1f), 4.2f, 0f), new Vector3(0.2f, 0.3f, 1.4f), LineColours.LampHead);
+        {
+            var at = new Vector3(side * (Bore - 0.1f), LampHeight, 0f);
+            MeshKit.Block(mesh, frame, at, new Vector3(0.2f, 0.3f, 1.4f), LineColours.LampHead);
+            var glow = build.World.Create("TunnelLamp", parent).AddComponent<Glow>();
+            glow.transform.position = Vector3.Transform(at - new Vector3(side * 0.2f, 0f, 0f), frame);
+            glow.color = LineColours.LampGlow;
+            glow.size = 0.7f;
+        }
     }
 
     /// <summary>
