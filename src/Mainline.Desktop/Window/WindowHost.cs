@@ -131,9 +131,6 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public Func<bool>? MayRest { get; set; }
 
-    /// <summary>World steps in the last drawn frame: more than 1 while the screen rests.</summary>
-    public int StepsPerFrame { get; private set; } = 1;
-
     /// <summary>Raised after each world frame and its drawing.</summary>
     public event Action? AfterFrame;
 
@@ -178,7 +175,7 @@ public sealed class WindowHost : IDisposable
     public void Step()
     {
         double limit = FrameRateLimit;
-        int steps = StepsPerFrame = _rest.Steps;
+        int steps = _rest.Steps;
         PaceFrame(limit / steps);
         float realDelta = Raylib.GetFrameTime();
         WatchFocus();
