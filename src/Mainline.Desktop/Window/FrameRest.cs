@@ -13,6 +13,9 @@ internal sealed class FrameRest
 
     double _quietSince = double.NaN;
 
+    /// <summary>How long the screen must be left alone before it rests; shorter only in tests.</summary>
+    public double QuietFor { get; set; } = QuietSeconds;
+
     /// <summary>World steps to a drawn frame: 1 awake.</summary>
     public int Steps { get; private set; } = 1;
 
@@ -20,7 +23,7 @@ internal sealed class FrameRest
     public void Observe(double now, bool sawInput, bool mayRest, double frameRateLimit)
     {
         if (sawInput || !mayRest || double.IsNaN(_quietSince)) _quietSince = now;
-        bool quiet = now - _quietSince >= QuietSeconds;
+        bool quiet = now - _quietSince >= QuietFor;
         Steps = quiet && frameRateLimit > 0 ? Math.Max(1, (int)Math.Round(frameRateLimit / RestRate)) : 1;
     }
 }

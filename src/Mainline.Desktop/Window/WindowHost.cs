@@ -131,6 +131,8 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public Func<bool>? MayRest { get; set; }
 
+    internal FrameRest Rest => _rest;
+
     /// <summary>Raised after each world frame and its drawing.</summary>
     public event Action? AfterFrame;
 
