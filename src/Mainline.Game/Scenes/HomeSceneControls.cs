@@ -14,6 +14,11 @@ public static class HomeSceneControls
 {
     public const string PageName = "ControlsPage";
     const float RowHeight = 64f;
+    const float Margin = 50f;
+    const float CaptionWidth = 300f;
+    const float KeysX = 305f, KeysWidth = 240f;
+    const float ChangeX = 555f, ChangeWidth = 150f;
+    const float RowWidth = ChangeX + ChangeWidth;
 
     public static GameObject Build(GameObject dialogRoot, HomeSceneParts parts, Vector2 size)
     {
@@ -25,19 +30,20 @@ public static class HomeSceneControls
         int perColumn = (ControlActions.All.Count + 1) / 2;
         for (int i = 0; i < ControlActions.All.Count; i++)
         {
-            float x = i < perColumn ? 50 : size.X / 2 + 20;
+            // The second column keeps to the right margin, so the gutter between the columns takes what is left.
+            float x = i < perColumn ? Margin : size.X - Margin - RowWidth;
             float y = DialogBox.TitleHeight + (i % perColumn) * RowHeight;
             controls.rows.Add(Row(page, ControlActions.All[i], x, y, parts));
         }
         float below = DialogBox.TitleHeight + perColumn * RowHeight + 8;
-        controls.message = UiKit.Label(page, "ControlsMessageLbl", "", Palette.Body, UiKit.TopLeft, new Vector2(50, -below), new Vector2(size.X - 100, 44),
+        controls.message = UiKit.Label(page, "ControlsMessageLbl", "", Palette.Body, UiKit.TopLeft, new Vector2(Margin, -below), new Vector2(size.X - 2 * Margin, 44),
             TextAlignment.MiddleLeft, Palette.Amber);
-        UiKit.Button(page, "ControlsResetBtn", "RESET TO DEFAULTS", UiKit.BottomLeft, new Vector2(50, 20), new Vector2(520, 64), () =>
+        UiKit.Button(page, "ControlsResetBtn", "RESET TO DEFAULTS", UiKit.BottomLeft, new Vector2(Margin, 20), new Vector2(520, 64), () =>
         {
             parts.World.Settings.Controls.ResetAll();
             parts.Click();
         }, Palette.Info);
-        UiKit.Button(page, "ControlsBackBtn", "BACK", UiKit.BottomRight, new Vector2(-50, 20), new Vector2(300, 64), () =>
+        UiKit.Button(page, "ControlsBackBtn", "BACK", UiKit.BottomRight, new Vector2(-Margin, 20), new Vector2(300, 64), () =>
         {
             page.SetActive(false);
             parts.Click();
@@ -49,13 +55,13 @@ public static class HomeSceneControls
     static ControlsPage.Row Row(GameObject page, ControlAction action, float x, float y, HomeSceneParts parts)
     {
         string name = "Bind" + action.Id;
-        UiKit.Label(page, name + "_Caption", action.Caption, Palette.Body, UiKit.TopLeft, new Vector2(x, -y), new Vector2(330, RowHeight),
+        UiKit.Label(page, name + "_Caption", action.Caption, Palette.Body, UiKit.TopLeft, new Vector2(x, -y), new Vector2(CaptionWidth, RowHeight),
             TextAlignment.MiddleLeft);
-        var keys = UiKit.Label(page, name + "Lbl", "", Palette.Body, UiKit.TopLeft, new Vector2(x + 340, -y + 1), new Vector2(250, 40),
+        var keys = UiKit.Label(page, name + "Lbl", "", Palette.Body, UiKit.TopLeft, new Vector2(x + KeysX, -y + 1), new Vector2(KeysWidth, 40),
             TextAlignment.MiddleLeft, Palette.Gold);
-        var pad = UiKit.Label(page, name + "PadLbl", "", Palette.Small, UiKit.TopLeft, new Vector2(x + 340, -y - 32), new Vector2(250, 30),
+        var pad = UiKit.Label(page, name + "PadLbl", "", Palette.Small, UiKit.TopLeft, new Vector2(x + KeysX, -y - 32), new Vector2(KeysWidth, 30),
             TextAlignment.MiddleLeft, Palette.TextDim);
-        var bind = UiKit.Button(page, name + "Btn", "CHANGE", UiKit.TopLeft, new Vector2(x + 600, -y - 10), new Vector2(150, RowHeight - 20), () =>
+        var bind = UiKit.Button(page, name + "Btn", "CHANGE", UiKit.TopLeft, new Vector2(x + ChangeX, -y - 10), new Vector2(ChangeWidth, RowHeight - 20), () =>
         {
             parts.World.Settings.Controls.Listen(action.Id);
             parts.Click();

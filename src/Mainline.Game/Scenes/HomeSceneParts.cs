@@ -105,6 +105,4 @@ public sealed class HomeSceneParts
     /// <summary>"ROUTE 3 · DAMNHOUR > ITAY AL-BARUD" for a level, as the player counts them.</summary>
     public static string JourneyTitle(int level) =>
         LevelCatalogue.TryGet(level, out var row) ? "ROUTE " + Number(level + 1) + "  ·  " + row.From + "  >  " + row.To : "";
-
-    public static readonly Vector2 TopBarSize = new(1920, 120);
 }

@@ -36,6 +36,13 @@ public static class HomeSceneRoutes
 
     static readonly Vector2 RowSize = new(1180, RouteSections.RowHeight);
 
+    /// <summary>How much an open row grows at the top of its pulse, as a fraction of its size.</summary>
+    const float RowPulse = 0.012f;
+
+    /// <summary>How far the selection frame shows beyond the row above and below it, and at its ends, where the pulse needs room too.</summary>
+    const float FrameEdge = 8f;
+    static readonly float FrameSide = FrameEdge + MathF.Ceiling(RowSize.X * RowPulse / 2);
+
     public static string RouteName(int level) => LevelCatalogue.TryGet(level, out var row) ? row.From + "  –  " + row.To : "";
 
     /// <summary>Shows the route screen with its list scrolled to the selected journey's section.</summary>
@@ -138,7 +145,8 @@ public static class HomeSceneRoutes
         var garage = parts.Garage;
         var at = new Vector2(10, -top);
 
-        var highlight = UiKit.Picture(list, "RouteSelected" + level, "Panel", Palette.Amber, UiKit.TopLeft, at + new Vector2(-8, 8), RowSize + new Vector2(16, 16));
+        var highlight = UiKit.Picture(list, "RouteSelected" + level, "Panel", Palette.Amber, UiKit.TopLeft, at + new Vector2(-FrameSide, FrameEdge),
+            RowSize + 2 * new Vector2(FrameSide, FrameEdge));
         highlight.raycastTarget = false;
         highlight.gameObject.SetActive(false);
         routes.SelectedLvl_Obj[level] = highlight.gameObject;
@@ -146,6 +154,9 @@ public static class HomeSceneRoutes
         // A closed row is drawn faded: an opaque plate under it keeps the scene behind from showing through.
         UiKit.Picture(list, "RouteBack" + level, "Panel", Palette.Panel.WithAlpha(1f), UiKit.TopLeft, at, RowSize).raycastTarget = false;
         var button = UiKit.Button(list, "RouteBtn" + level, "", UiKit.TopLeft, at, RowSize, () => Select(parts, level), Palette.Panel, sprite: "Panel");
+        // The open rows pulse about their middle, so the selection frame stays even round them.
+        button.rectTransform.pivot = UiKit.Centre;
+        button.rectTransform.anchoredPosition = at + new Vector2(RowSize.X, -RowSize.Y) / 2;
         var card = button.gameObject;
         var number = UiKit.Picture(card, "RouteNo" + level, "Circle", SectionColour(section), UiKit.Left, new Vector2(24, 0), new Vector2(92, 92));
         number.raycastTarget = false;
@@ -187,7 +198,7 @@ public static class HomeSceneRoutes
         {
             case RouteKind.LevelSelect:
                 var tween = card.AddComponent<ButtonTween>();
-                tween.Amplitude = 0.012f;
+                tween.Amplitude = RowPulse;
                 tween.Period = 1.6f;
                 garage.ALL_Coach_INC_BT[level] = button;
                 LockShade(parts, card, level, figures);
@@ -329,7 +340,7 @@ public static class HomeSceneRoutes
     static void TopBar(HomeSceneParts parts, GameObject screen)
     {
         // Opaque: the list scrolls up under it.
-        var bar = UiKit.Picture(screen, "RouteTopBar", "Panel", Palette.Panel.WithAlpha(1f), UiKit.Top, Vector2.Zero, HomeSceneParts.TopBarSize).gameObject;
+        var bar = HomeSceneKit.TopBar(screen, "RouteTopBar", Palette.Panel.WithAlpha(1f));
         HomeSceneKit.BackButton(bar, "RouteSelectCloseBtn", () =>
         {
             parts.Click();
