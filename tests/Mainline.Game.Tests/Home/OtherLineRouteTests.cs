@@ -39,7 +39,7 @@ public sealed class OtherLineRouteTests : IDisposable
         home.Press("RouteGroupBtn5");
         home.Frames(HomeSceneFixture.ScrollFrames);
         var centre = UiSystem.CentreOf(home.Object("RouteBtn12"));
-        Assert.InRange(centre.Y, HomeSceneParts.TopBarSize.Y, home.World.UI.screenHeight);
+        Assert.InRange(centre.Y, HomeSceneKit.TopBarHeight, home.World.UI.screenHeight);
         home.Press("RouteBtn12");
         home.Frames(1);
         Assert.Equal((12, 7, 5), (GameManager.levelNo, Route_Select_Inventory.Total_Route_KM, Route_Select_Info.instance!.TrainType_Index));

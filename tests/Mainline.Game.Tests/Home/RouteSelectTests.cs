@@ -132,7 +132,7 @@ public class RouteSelectTests
         foreach (var row in new[] { "RouteBtn10", "RouteBtn11" })
         {
             var centre = UiSystem.CentreOf(home.Object(row));
-            Assert.InRange(centre.Y, HomeSceneParts.TopBarSize.Y, home.World.UI.screenHeight);
+            Assert.InRange(centre.Y, HomeSceneKit.TopBarHeight, home.World.UI.screenHeight);
             Assert.True(home.Pressable(row));
         }
         home.Press("RouteBtn11");

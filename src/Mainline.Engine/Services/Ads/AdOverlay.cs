@@ -12,8 +12,8 @@ internal sealed class AdOverlay
 {
     static readonly string[] Pitches =
     [
-        "Upgrade speed, brakes and control in the garage",
-        "Spin the fortune wheel for coins and spins",
+        "Upgrade top speed, brakes and control on the upgrade screen",
+        "Spin the lucky wheel for coins",
         "Claim quests and climb the ten ranks",
         "Blow the horn at crossings for bonus coins",
     ];
