@@ -152,4 +152,24 @@ public class RouteSelectTests
         Assert.Equal("Stars0", home.Object("RouteStars2").GetComponent<Image>()!.sprite);
         Assert.False(home.Shown("RouteStars3"));
     }
+
+    [Fact]
+    public void The_selection_frame_shows_all_round_its_row_while_the_row_pulses()
+    {
+        var home = new HomeSceneFixture().Start();
+        home.OpenRoutes(0);
+        var row = home.Object("RouteBtn0");
+        var frame = home.Object("RouteSelected0").GetComponent<RectTransform>()!;
+        float grown = 1f;
+        for (int frameNo = 0; frameNo < 400; frameNo++)
+        {
+            home.Frames(1);
+            grown = Math.Max(grown, row.transform.localScale.X);
+            var inner = row.GetComponent<RectTransform>()!.GetScreenRect();
+            var outer = frame.GetScreenRect();
+            float least = Math.Min(Math.Min(inner.xMin - outer.xMin, outer.xMax - inner.xMax), Math.Min(inner.yMin - outer.yMin, outer.yMax - inner.yMax));
+            Assert.True(least > 2f, $"frame {frameNo}: the frame shows {least:0.0} px beside its row");
+        }
+        Assert.True(grown > 1.005f, "the row pulses");
+    }
 }

@@ -91,4 +91,16 @@ public sealed class ControlsPageTests
         Assert.Equal("Pad: Right stick", _home.Text("BindLookPadLbl"));
         Assert.True(Controls.IsDefault);
     }
+
+    [Fact]
+    public void TheTwoColumnsKeepAGutterBetweenTheFirstsButtonsAndTheSecondsCaptions()
+    {
+        var actions = Engine.Settings.ControlActions.All;
+        int perColumn = (actions.Count + 1) / 2;
+        Engine.UI.Rect Screen(string name) => _home.Object(name).GetComponent<Engine.UI.RectTransform>()!.GetScreenRect();
+        float firstEnds = actions.Take(perColumn).Max(a => Screen("Bind" + a.Id + "Btn").xMax);
+        float secondStarts = actions.Skip(perColumn).Min(a => Screen("Bind" + a.Id + "_Caption").xMin);
+        float pageWidth = Screen(Mainline.Game.Scenes.HomeSceneControls.PageName).width;
+        Assert.True(secondStarts - firstEnds >= pageWidth * 0.02f, $"gutter {secondStarts - firstEnds:0} px on a page {pageWidth:0} px wide");
+    }
 }
