@@ -12,7 +12,7 @@ internal sealed class AdOverlay
 {
     static readonly string[] Pitches =
     [
-        "Upgrade top speed, brakes and control on the upgrade screen",
+        "Upgrade speed, brakes and control on the upgrade screen",
         "Spin the lucky wheel for coins",
         "Claim quests and climb the ten ranks",
         "Blow the horn at crossings for bonus coins",
