@@ -50,6 +50,8 @@ internal static class EconomyIcons
 
     static void Coin(IconPen pen)
     {
+        // A dark edge outside the rim: on a gold or yellow button face the coin still stands out.
+        pen.Circle(0.5f, 0.5f, 0.49f, Colors.Darker(pen.Ink, 0.62f));
         pen.Circle(0.5f, 0.5f, 0.46f, Colors.Darker(pen.Ink, 0.2f));
         pen.Circle(0.5f, 0.47f, 0.43f);
         pen.Ring(0.5f, 0.47f, 0.31f, 0.05f, Colors.Darker(pen.Ink, 0.25f));

@@ -69,7 +69,7 @@ static class SoundObject
     static void BuildNotEnoughDialog(GameObject canvas, Sound_Manager manager)
     {
         var (dialog, panel) = Dialog(canvas, "Not_Enough_Can", "NOT ENOUGH COINS");
-        UiKit.Picture(panel, "NotEnoughCoin", "coin", Palette.Stop, UiKit.Centre, new Vector2(0, 65), new Vector2(84, 84));
+        UiKit.Picture(panel, "NotEnoughCoin", "coin", Palette.Gold, UiKit.Centre, new Vector2(0, 65), new Vector2(84, 84));
         UiKit.Label(panel, "NotEnoughInfoLbl", "Watch a video for 1000 coins now, or collect free coins in the garage, to pay for the fuel.", Palette.Body,
             UiKit.Centre, new Vector2(0, -40), new Vector2(800, 90), color: Palette.TextDim);
         UiKit.Button(panel, "NotEnoughOkBtn", "OK", UiKit.Bottom, new Vector2(-220, 50), CoinsVideoButton.Size, manager.BT_FreeXP);

@@ -42,7 +42,7 @@ public static class HomeSceneKit
         var dark = Palette.TextDark;
         UiKit.Label(button.gameObject, name + "_Caption", caption, Palette.Body, UiKit.Left, new Vector2(24, 0), new Vector2(size.X * 0.45f, size.Y),
             TextAlignment.MiddleLeft, dark);
-        UiKit.Picture(button.gameObject, name + "_Coin", "coin", dark, UiKit.Right, new Vector2(-MathF.Min(size.X * 0.42f, 170f), 0), new Vector2(40, 40)).raycastTarget = false;
+        UiKit.Picture(button.gameObject, name + "_Coin", "coin", Palette.Gold, UiKit.Right, new Vector2(-MathF.Min(size.X * 0.42f, 170f), 0), new Vector2(40, 40)).raycastTarget = false;
         var price = UiKit.Label(button.gameObject, name + "_Price", "", Palette.Body, UiKit.Right, new Vector2(-20, 0), new Vector2(MathF.Min(size.X * 0.4f, 140f), size.Y),
             TextAlignment.MiddleRight, dark);
         return (button, price);
@@ -53,7 +53,7 @@ public static class HomeSceneKit
     {
         var tag = UiKit.Picture(parent, name, "Pill", color, anchor, at, size);
         tag.raycastTarget = false;
-        UiKit.Picture(tag.gameObject, name + "_Icon", icon, Palette.TextDark, UiKit.Left, new Vector2(10, 0), new Vector2(size.Y - 16, size.Y - 16))
+        UiKit.Picture(tag.gameObject, name + "_Icon", icon, UiKit.IconInk(icon), UiKit.Left, new Vector2(10, 0), new Vector2(size.Y - 16, size.Y - 16))
             .raycastTarget = false;
         UiKit.Label(tag.gameObject, name + "_Text", text, Palette.Small, UiKit.Right, new Vector2(-12, 0), new Vector2(size.X - size.Y - 6, size.Y),
             TextAlignment.MiddleCenter, Palette.TextDark);

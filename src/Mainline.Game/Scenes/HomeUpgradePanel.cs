@@ -168,7 +168,7 @@ public static class HomeUpgradePanel
     {
         var size = button.GetComponent<RectTransform>()!.sizeDelta;
         UiKit.Label(button, name + "_Caption", caption, Palette.Small, UiKit.Top, new Vector2(0, -10), new Vector2(size.X - 20, 40), color: Palette.TextDark);
-        UiKit.Picture(button, name + "_Coin", "coin", Palette.TextDark, UiKit.Bottom, new Vector2(-size.X / 2 + 56, 14), new Vector2(44, 44)).raycastTarget = false;
+        UiKit.Picture(button, name + "_Coin", "coin", Palette.Gold, UiKit.Bottom, new Vector2(-size.X / 2 + 56, 14), new Vector2(44, 44)).raycastTarget = false;
         price = UiKit.Label(button, name + "_Price", "", Palette.Figure, UiKit.Bottom, new Vector2(24, 8), new Vector2(size.X - 90, 56), color: Palette.TextDark);
     }
 

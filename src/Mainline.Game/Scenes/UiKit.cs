@@ -110,6 +110,14 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>
+    /// The colour an icon is drawn in on a coloured face: dark, except a coin, which is gold wherever it shows
+    /// (its dark rim keeps it apart from a gold face).
+    /// </summary>
+    public static Color IconInk(string icon) => string.Equals(icon, CoinIcon, StringComparison.OrdinalIgnoreCase) ? Palette.Gold : Palette.TextDark;
+
+    const string CoinIcon = "coin";
+
     /// <summary>The room a button keeps between its caption and its sides, as much as beside its icon.</summary>
     const float CaptionPadding = 18f;
 
@@ -124,7 +132,7 @@ public static class UiKit
         {
             float side = MathF.Min(size.X, size.Y) * 0.62f;
             var iconPos = caption.Length == 0 ? Vector2.Zero : new Vector2(-size.X / 2 + side * 0.5f + 18f, 0);
-            Picture(image.gameObject, name + "_Icon", icon, Palette.TextDark, Centre, iconPos, new Vector2(side, side)).raycastTarget = false;
+            Picture(image.gameObject, name + "_Icon", icon, IconInk(icon), Centre, iconPos, new Vector2(side, side)).raycastTarget = false;
         }
         if (caption.Length > 0)
         {
