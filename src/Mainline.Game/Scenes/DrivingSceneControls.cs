@@ -74,7 +74,9 @@ public static class DrivingSceneControls
         var pulse = hint.AddComponent<Animation>();
         pulse.clip = new ScalePulse("HintPulse", 1.2f, 1.06f, WrapMode.Loop);
         pulse.playAutomatically = true;
-        hint.AddComponent<ThrottleHint>().Throttle = slider;
+        var watch = hint.AddComponent<ThrottleHint>();
+        watch.Throttle = slider;
+        watch.Flow = parts.Flow;
         hint.SetActive(false);
         journey.Train_Slider_Tutorial_Obj = hint;
         return slider;

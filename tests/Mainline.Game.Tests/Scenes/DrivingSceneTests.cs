@@ -198,10 +198,27 @@ public class DrivingSceneTests
     {
         var run = new DrivingRun(0);
         run.UntilGreenLight();
+        Assert.NotNull(World(run).Find("ThrottleHint"));
 
         Assert.Equal("Time Over", run.UntilGameOver(run.Journey.timer + 2f));
         Assert.Equal("Upgrade your train & complete this level", World(run).Find("NEED_Upgrade")!.GetComponent<Text>()!.text);
         Assert.NotNull(World(run).Find("retryBtn"));
+        // The throttle was never raised, yet its hint does not stand behind the dialog.
+        Assert.Null(World(run).Find("ThrottleHint"));
+    }
+
+    [Fact]
+    public void The_throttle_hint_goes_when_the_journey_is_paused()
+    {
+        var run = new DrivingRun(0);
+        run.UntilGreenLight();
+        Assert.NotNull(World(run).Find("ThrottleHint"));
+
+        run.Click("pauseBtn");
+        run.Host.RunFrames(1);
+
+        Assert.NotNull(World(run).Find(DrivingSceneDialogs.PauseName));
+        Assert.Null(World(run).Find("ThrottleHint"));
     }
 
     [Theory]
