@@ -14,7 +14,9 @@ static class SoundObject
 {
     // Above every scene's own screens, below the toast and the advert overlays.
     const int DialogSortingOrder = 500;
-    static readonly Vector2 DialogSize = new(900, 500);
+    static readonly Vector2 DialogSize = new(900, 440);
+    /// <summary>They open over the game-over dialog: raised, so that their bottom edge stays clear of its row of buttons.</summary>
+    static readonly Vector2 DialogAt = new(0, 40);
 
     public static Sound_Manager Build(World world)
     {
@@ -51,12 +53,12 @@ static class SoundObject
     {
         var (dialog, panel) = Dialog(canvas, "LVL_Require_XP_Canvas", "DRIVE AGAIN?");
         UiKit.Label(panel, "RetryInfoLbl", "Fuel for another try at this journey costs", Palette.Body,
-            UiKit.Centre, new Vector2(0, 50), new Vector2(800, 50), color: Palette.TextDim);
-        UiKit.Picture(panel, "RetryCoin", "coin", Palette.Gold, UiKit.Centre, new Vector2(-120, -20), new Vector2(56, 56));
-        UiKit.Label(panel, "FUEL_PRICE_TXT", "", Palette.Figure, UiKit.Centre, new Vector2(0, -20), new Vector2(180, 60), TextAlignment.MiddleRight, Palette.Gold)
+            UiKit.Centre, new Vector2(0, 80), new Vector2(800, 50), color: Palette.TextDim);
+        UiKit.Picture(panel, "RetryCoin", "coin", Palette.Gold, UiKit.Centre, new Vector2(-120, 10), new Vector2(56, 56));
+        UiKit.Label(panel, "FUEL_PRICE_TXT", "", Palette.Figure, UiKit.Centre, new Vector2(0, 10), new Vector2(180, 60), TextAlignment.MiddleRight, Palette.Gold)
             .gameObject.AddComponent<Calculated_TEXT_Lable>();
-        UiKit.Label(panel, "RetryCoinsLbl", "COINS", Palette.Figure, UiKit.Centre, new Vector2(200, -20), new Vector2(200, 60), TextAlignment.MiddleLeft, Palette.Gold);
-        UiKit.Button(panel, "RetryYesBtn", "RETRY", UiKit.Bottom, new Vector2(0, 50), new Vector2(360, 96), manager.BT_XP_Require_Claim);
+        UiKit.Label(panel, "RetryCoinsLbl", "COINS", Palette.Figure, UiKit.Centre, new Vector2(200, 10), new Vector2(200, 60), TextAlignment.MiddleLeft, Palette.Gold);
+        UiKit.Button(panel, "RetryYesBtn", "RETRY", UiKit.Bottom, new Vector2(0, 44), new Vector2(360, 96), manager.BT_XP_Require_Claim);
         CloseButton(panel, "RetryCloseBtn", () =>
         {
             manager.BT_CLICK_Sound();
@@ -69,12 +71,12 @@ static class SoundObject
     static void BuildNotEnoughDialog(GameObject canvas, Sound_Manager manager)
     {
         var (dialog, panel) = Dialog(canvas, "Not_Enough_Can", "NOT ENOUGH COINS");
-        UiKit.Picture(panel, "NotEnoughCoin", "coin", Palette.Gold, UiKit.Centre, new Vector2(0, 65), new Vector2(84, 84));
+        UiKit.Picture(panel, "NotEnoughCoin", "coin", Palette.Gold, UiKit.Centre, new Vector2(0, 95), new Vector2(72, 72));
         UiKit.Label(panel, "NotEnoughInfoLbl", "Watch a video for 1000 coins now, or collect free coins in the garage, to pay for the fuel.", Palette.Body,
-            UiKit.Centre, new Vector2(0, -40), new Vector2(800, 90), color: Palette.TextDim);
-        UiKit.Button(panel, "NotEnoughOkBtn", "OK", UiKit.Bottom, new Vector2(-220, 50), CoinsVideoButton.Size, manager.BT_FreeXP);
+            UiKit.Centre, Vector2.Zero, new Vector2(800, 90), color: Palette.TextDim);
+        UiKit.Button(panel, "NotEnoughOkBtn", "OK", UiKit.Bottom, new Vector2(-220, 44), CoinsVideoButton.Size, manager.BT_FreeXP);
         var video = canvas.transform.parent!.gameObject;
-        CoinsVideoButton.Add(panel, new Vector2(220, 50), dialog, () => video.GetComponent<Video_ADS_Call>()?.Video_To_FreeCoin_AnyTime());
+        CoinsVideoButton.Add(panel, new Vector2(220, 44), dialog, () => video.GetComponent<Video_ADS_Call>()?.Video_To_FreeCoin_AnyTime());
         CloseButton(panel, "NotEnoughCloseBtn", manager.BT_FreeXP);
         manager.Not_Enough_Can = dialog;
         dialog.SetActive(false);
@@ -84,7 +86,7 @@ static class SoundObject
     {
         var dialog = UiKit.Fill(canvas, name).gameObject;
         UiKit.Dimmer(dialog, name + "_Dim");
-        var panel = UiKit.Panel(dialog, name + "_Panel", UiKit.Centre, Vector2.Zero, DialogSize).gameObject;
+        var panel = UiKit.Panel(dialog, name + "_Panel", UiKit.Centre, DialogAt, DialogSize).gameObject;
         UiKit.Label(panel, name + "_Title", title, Palette.Figure, UiKit.Top, new Vector2(0, -40), new Vector2(760, 70), color: Palette.Amber);
         return (dialog, panel);
     }
