@@ -45,6 +45,8 @@ public sealed record BuiltAutoTurn(TurnSide Side, BuiltMarker Trigger);
 public sealed record BuiltCrossing(float Chainage, BuiltMarker Warning, Animation[] Barriers)
 {
     public const string BarrierClip = "barrier";
+    /// <summary>Half the road's width, along the line: the stretch of track the road covers either side of its middle.</summary>
+    public const float RoadHalfWidth = 5f;
 
     /// <summary>A trigger over the road and the longest train's length beyond it: while a train is in it, the barriers stay down.</summary>
     public GameObject? Occupied { get; init; }

@@ -11,7 +11,7 @@ namespace Mainline.Game.Lines;
 static class CrossingParts
 {
     const float RoadHalfLength = 160f;
-    const float RoadHalfWidth = 5f;
+    const float RoadHalfWidth = BuiltCrossing.RoadHalfWidth;
     const float Deck = 3.4f;
     const float Ramp = 7f;
     const float ArmLength = 8.5f;

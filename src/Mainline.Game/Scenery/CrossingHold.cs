@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.Physics;
 using Mainline.Engine.Rendering;
@@ -6,12 +7,21 @@ using Mainline.Game.Motion;
 namespace Mainline.Game.Scenery;
 
 /// <summary>
-/// On the trigger over a crossing and the train's length beyond it: while a train is inside, the barriers stay
-/// fully down however slowly it runs (lowering them first if the warning was missed); they rise once it is out.
+/// On the trigger over a crossing and the train's length beyond it: while a train is inside, or any car of the
+/// player's train is still on the road, the barriers stay fully down however slowly it runs (lowering them first
+/// if the warning was missed); they rise once it is clear. The cars are looked at themselves because in long
+/// frames the coaches fall behind the locomotive, farther than the trigger reaches.
 /// </summary>
 public sealed class CrossingHold : Behaviour
 {
     public Animation[] barriers = [];
+    /// <summary>The player's locomotive and coaches; hidden coaches are not part of the train.</summary>
+    public Transform[] cars = [];
+    /// <summary>Where the road crosses the middle of the line, and the line's direction there.</summary>
+    public Vector3 centre;
+    public Vector3 along = Vector3.UnitZ;
+    /// <summary>How far along the line from the road's middle a car's middle may be and the car still stand on the road.</summary>
+    public float reach;
 
     int _inside;
 
@@ -19,8 +29,7 @@ public sealed class CrossingHold : Behaviour
     {
         if (!TrainTrigger.IsTrain(other)) return;
         _inside++;
-        foreach (var barrier in barriers)
-            if (!barrier.isPlaying) barrier.Play();
+        Lower();
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -30,8 +39,22 @@ public sealed class CrossingHold : Behaviour
 
     protected override void LateUpdate()
     {
-        if (_inside == 0) return;
+        if (_inside == 0 && !CarOnRoad()) return;
+        Lower();
         foreach (var barrier in barriers)
             if (barrier.playingClip is BarrierLift lift && barrier.time > lift.LastDown) barrier.time = lift.LastDown;
+    }
+
+    void Lower()
+    {
+        foreach (var barrier in barriers)
+            if (!barrier.isPlaying) barrier.Play();
+    }
+
+    bool CarOnRoad()
+    {
+        foreach (var car in cars)
+            if (car.gameObject.activeInHierarchy && MathF.Abs(Vector3.Dot(car.position - centre, along)) < reach) return true;
+        return false;
     }
 }

@@ -75,7 +75,13 @@ public static class DrivingSceneWiring
             var gate = crossing.Warning.Object.AddComponent<Crossing_animation>();
             gate.Crossing_Ani_Obj = crossing.Barriers.ElementAtOrDefault(0);
             gate.Crossing_Ani_Obj2 = crossing.Barriers.ElementAtOrDefault(1);
-            if (crossing.Occupied != null) crossing.Occupied.AddComponent<CrossingHold>().barriers = crossing.Barriers;
+            if (crossing.Occupied == null) continue;
+            var hold = crossing.Occupied.AddComponent<CrossingHold>();
+            hold.barriers = crossing.Barriers;
+            hold.cars = [parts.Train.Locomotive.transform, .. parts.Train.Coaches.Select(coach => coach.transform)];
+            var road = line.PoseAt(crossing.Chainage);
+            (hold.centre, hold.along) = (road.Position, road.Forward);
+            hold.reach = BuiltCrossing.RoadHalfWidth + DrivingTrainModels.CoachLength / 2f;
         }
         // A lineside camera takes over from the train cameras for its stretch of the line.
         foreach (var view in line.RouteCameras)
