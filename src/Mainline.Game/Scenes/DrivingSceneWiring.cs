@@ -81,6 +81,7 @@ public static class DrivingSceneWiring
             hold.cars = [parts.Train.Locomotive.transform, .. parts.Train.Coaches.Select(coach => coach.transform)];
             var road = line.PoseAt(crossing.Chainage);
             (hold.centre, hold.along) = (road.Position, road.Forward);
+            hold.ahead = crossing.Chainage - crossing.Warning.Chainage;
             hold.reach = BuiltCrossing.RoadHalfWidth + DrivingTrainModels.CoachLength / 2f;
         }
         // A lineside camera takes over from the train cameras for its stretch of the line.

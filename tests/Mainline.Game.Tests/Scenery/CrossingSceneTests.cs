@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mainline.Engine.Core;
 using Mainline.Engine.Rendering;
+using Mainline.Engine.UI;
 using Mainline.Game.Home;
 using Mainline.Game.Journey;
 using Mainline.Game.Lines;
@@ -13,21 +14,23 @@ namespace Mainline.Game.Tests.Scenery;
 
 /// <summary>
 /// Every level driven through by the autopilot with the longest train, in smooth frames and in the slowest frames
-/// the clock lets through: whenever any part of the train is on a crossing's road, both its barriers lie fully down.
+/// the clock lets through, and one crawled through on a low throttle: whenever any part of the train is on a
+/// crossing's road, both its barriers lie fully down.
 /// </summary>
 public sealed class CrossingSceneTests : IDisposable
 {
     public void Dispose() => Pilot.Enabled = false;
 
-    /// <summary>The levels whose journey passes a crossing, each in both kinds of frame.</summary>
-    public static TheoryData<int, float> Drives()
+    /// <summary>The levels whose journey passes a crossing, each in both kinds of frame, driven by the autopilot (no throttle given).</summary>
+    public static TheoryData<int, float, int> Drives()
     {
-        var data = new TheoryData<int, float>();
+        // Route 11 sets off 460 m before its crossing: held at a crawl, the train takes far longer from the warning than the barriers' clip.
+        var data = new TheoryData<int, float, int> { { 10, 1f / 60f, 30 } };
         foreach (var scene in new[] { "level0", "level1" })
         {
             var plan = LinePlan.Of(ChartLoader.Load(scene), scene);
             foreach (var leg in plan.Legs.Where(l => Crossings(plan, l.Level).Count > 0))
-                foreach (float frame in new[] { 1f / 60f, GameTime.MaximumDelta }) data.Add(leg.Level, frame);
+                foreach (float frame in new[] { 1f / 60f, GameTime.MaximumDelta }) data.Add(leg.Level, frame, 0);
         }
         return data;
     }
@@ -40,14 +43,14 @@ public sealed class CrossingSceneTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Drives))]
-    public void While_the_train_is_on_a_crossing_its_barriers_are_fully_down(int level, float frame)
+    public void While_the_train_is_on_a_crossing_its_barriers_are_fully_down(int level, float frame, int throttle)
     {
         var drive = new LevelDrive(level);
         Prefs.SetInt(StoreKeys.Train(1, "_COACH"), DrivingSceneTrain.CoachSlots);
         var plan = LinePlan.Of(ChartLoader.Load(drive.Scene), drive.Scene);
         var crossings = Crossings(plan, level);
 
-        Pilot.Enabled = true;
+        Pilot.Enabled = throttle == 0;
         drive.Host.LoadScene("Loading");
         Assert.True(drive.Host.RunUntil(() => drive.World.Scenes.ActiveName == drive.Scene, 10f));
         drive.Host.RunFrames(1);
@@ -66,6 +69,7 @@ public sealed class CrossingSceneTests : IDisposable
         for (float time = 0f; time < GamePlayManager.instance!.timer + 60f && world.Find("LevelCompleteDialog") == null && world.Find("GameOverDialog") == null; time += frame)
         {
             world.Frame(frame);
+            if (throttle > 0 && world.Find("Throttle")?.GetComponent<Slider>() is { interactable: true } lever && lever.value != throttle) lever.value = throttle;
             for (int i = 0; i < crossings.Count; i++)
             {
                 var (at, pose) = crossings[i];
