@@ -27,12 +27,19 @@ public sealed class Slide(string name, float length, Vector3 from, Vector3 to, W
         pose.Offset(Vector3.Lerp(from, to, Smooth(time / this.length)));
 }
 
-/// <summary>Takes the alpha from <paramref name="from"/> to <paramref name="to"/> at an even pace.</summary>
-public sealed class Fade(string name, float length, float from, float to, WrapMode wrapMode = WrapMode.Once)
+/// <summary>
+/// Keeps the alpha at <paramref name="from"/> for <paramref name="hold"/> seconds, then takes it to
+/// <paramref name="to"/> at an even pace by the clip's end.
+/// </summary>
+public sealed class Fade(string name, float length, float from, float to, float hold = 0f, WrapMode wrapMode = WrapMode.Once)
     : AnimationClip(name, length, wrapMode)
 {
-    public override void Sample(float time, ref AnimationPose pose) =>
-        pose.Fade(from + (to - from) * (time / this.length));
+    public override void Sample(float time, ref AnimationPose pose)
+    {
+        float fading = this.length - hold;
+        float t = fading <= 0f ? (time >= this.length ? 1f : 0f) : Math.Clamp((time - hold) / fading, 0f, 1f);
+        pose.Fade(from + (to - from) * t);
+    }
 }
 
 /// <summary>Turns about <c>axis</c> (own axes) at a steady rate; one pass is one full turn, so looping is seamless.</summary>

@@ -27,7 +27,7 @@ public static class DrivingSceneHud
     const float CardWidth = 640f;
     const float Margin = 28f;
     const float PopupRise = 130f;
-    const float PopupSeconds = 1.5f;
+    const float PopupSeconds = 1.5f, PopupHoldSeconds = 1f;
     /// <summary>Where the coin popups rise from, over the button cluster and clear of the throttle, from the bottom-right corner.</summary>
     public static readonly Vector2 HornPopupAt = new(-300, 330), WiperPopupAt = new(-300, 400);
 
@@ -280,7 +280,8 @@ public static class DrivingSceneHud
         var animation = plate.gameObject.AddComponent<Animation>();
         animation.clip = new ClipGroup(name + "Rise", WrapMode.Once,
             new Slide("Rise", PopupSeconds, Vector3.Zero, new Vector3(0f, PopupRise, 0f)),
-            new Fade("Fade", PopupSeconds, 1f, 0f));
+            // Held whole for most of its rise, so it reads before it fades.
+            new Fade("Fade", PopupSeconds, 1f, 0f, hold: PopupHoldSeconds));
         return animation;
     }
 

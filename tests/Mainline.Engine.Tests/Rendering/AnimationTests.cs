@@ -125,6 +125,18 @@ public class AnimationTests
     }
 
     [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0.6f, 1f)]
+    [InlineData(0.8f, 0.5f)]
+    [InlineData(1f, 0f)]
+    public void A_held_fade_keeps_its_start_until_the_hold_ends_then_fades_evenly(float time, float alpha)
+    {
+        var pose = AnimationPose.Rest;
+        new Fade("fade", 1f, 1f, 0f, hold: 0.6f).Sample(time, ref pose);
+        Assert.Equal(alpha, pose.alpha, 3);
+    }
+
+    [Theory]
     [InlineData(false, 1f)]
     [InlineData(true, 1.2f)]
     public void Game_time_animations_stand_still_in_a_pause_and_unscaled_ones_go_on(bool unscaled, float expectedScale)
