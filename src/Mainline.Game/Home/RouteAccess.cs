@@ -1,3 +1,4 @@
+using Mainline.Game.Journey.Hud;
 using Mainline.Game.Journey.Outcome;
 using Mainline.Game.State;
 
@@ -64,5 +65,5 @@ public static class RouteAccess
         return next.Scene != end.Scene ? next.Scene : null;
     }
 
-    static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    static string Number(int value) => NumberText.Of(value);
 }
